@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Limbclash.Engine;
+
+/// <summary>
+/// Data assets: JSON files under the Resources folder, loaded by path without extension
+/// ("Data/DataBoss" reads Resources/Data/DataBoss.json) and kept once loaded.
+/// </summary>
+public static class Resources
+{
+    static readonly Dictionary<(string, Type), object> cache = new();
+
+    /// <summary>The folder that holds the assets; by default the Resources folder beside the program.</summary>
+    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    public static string PathOf(string path) => Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + ".json");
+
+    public static bool Exists(string path) => File.Exists(PathOf(path));
+
+    /// <summary>
+    /// Loads the asset at a path, or returns null when there is no file there.
+    /// A file that is not a valid asset of the type throws an <see cref="AssetException"/> naming the file and field.
+    /// </summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (cache.TryGetValue((path, typeof(T)), out var hit)) return (T)hit;
+        string file = PathOf(path);
+        if (!File.Exists(file)) return null;
+        T? value;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            value = JsonSerializer.Deserialize<T>(stream, JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            string where = e.Path is { Length: > 0 } p ? $" at {p}" : "";
+            string line = e.LineNumber is { } l ? $" (line {l + 1})" : "";
+            throw new AssetException(path, $"{Path.GetFileName(file)}{where}{line}: {FirstLine(e.Message)}", e);
+        }
+        if (value == null) throw new AssetException(path, $"{Path.GetFileName(file)}: the file holds no asset");
+        if (value is IValidatedAsset v) v.Validate(path);
+        cache[(path, typeof(T))] = value;
+        return value;
+    }
+
+    /// <summary>Forgets every loaded asset, so the next load reads the files again.</summary>
+    public static void Unload() => cache.Clear();
+
+    /// <summary>Forgets one loaded asset.</summary>
+    public static void Unload(string path)
+    {
+        foreach (var key in cache.Keys.Where(k => k.Item1 == path).ToList()) cache.Remove(key);
+    }
+
+    static string FirstLine(string s)
+    {
+        int i = s.IndexOf('\n');
+        return i < 0 ? s : s[..i].TrimEnd();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Limbclash.Engine;
+
+/// <summary>Draws one frame: every camera's world pass, then the screen pass.</summary>
+public static class FrameRenderer
+{
+    /// <summary>Extra world-pass drawing after the renderers (debug views).</summary>
+    public static event Action? AfterWorld;
+
+    public static void DrawFrame()
+    {
+        if (Graphics.Backend == null) return;
+        var cam = Camera.main;
+        Graphics.Clear(cam?.backgroundColor ?? Color.black);
+        Graphics.CurrentCamera = cam;
+        if (cam != null)
+        {
+            var list = Renderer.All.Where(r => r.isActiveAndEnabled).ToList();
+            // Stable sort: equal orders keep the order they were enabled in.
+            var sorted = list.Select((r, i) => (r, i)).OrderBy(p => p.r.sortingOrder).ThenBy(p => p.i);
+            foreach (var (r, _) in sorted) r.Guard(r.Draw);
+            AfterWorld?.Invoke();
+        }
+        Graphics.CurrentCamera = null;
+        var screen = ScreenLayer.All.Select((d, i) => (d, i)).OrderBy(p => p.d.ScreenOrder).ThenBy(p => p.i).Select(p => p.d).ToList();
+        foreach (var d in screen)
+        {
+            try { d.DrawScreen(); }
+            catch (Exception e) { Debug.LogError($"drawing {d.GetType().Name}: {e}"); }
+        }
+    }
+}

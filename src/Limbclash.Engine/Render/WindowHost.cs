@@ -1,0 +1,115 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Limbclash.Engine;
+
+/// <summary>
+/// Runs the game in a resizable Raylib window at 60 frames per second. Scenes draw on a 1280x720 virtual
+/// screen that is scaled to fit the window with bars to keep its shape.
+/// </summary>
+public static class WindowHost
+{
+    static readonly (Key key, KeyboardKey raylib)[] keyMap = Enum.GetValues<Key>()
+        .Where(k => k != Key.None)
+        .Select(k => (k, Enum.Parse<KeyboardKey>(k.ToString())))
+        .ToArray();
+
+    public static void Run(string firstScene, WindowOptions options)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new WindowUnavailableException("could not open a window: no display was found (set DISPLAY, or install xvfb to run on a virtual screen)");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Screen.ReferenceWidth, Screen.ReferenceHeight, options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("could not open a window: no display was found (set DISPLAY, or install xvfb to run on a virtual screen)");
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Application.targetFrameRate);
+        Application.isHeadless = false;
+        AudioDevice.TryOpen();
+
+        var g = new RaylibGraphics();
+        g.LoadFont();
+        Graphics.Backend = g;
+        try
+        {
+            SceneManager.LoadSceneNow(firstScene);
+            int frame = 0;
+            while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
+            {
+                float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
+                Layout(g);
+                PollInput(g);
+                options.BeforeFrame?.Invoke();
+                Runtime.Current.Frame(dt);
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                var cam = new Camera2D { Offset = g.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = g.Scale };
+                Raylib.BeginMode2D(cam);
+                Raylib.BeginScissorMode((int)g.Offset.X, (int)g.Offset.Y, (int)(Screen.width * g.Scale), (int)(Screen.height * g.Scale));
+                FrameRenderer.DrawFrame();
+                Raylib.EndScissorMode();
+                Raylib.EndMode2D();
+                Raylib.EndDrawing();
+
+                frame++;
+                if (options.Frames > 0 && frame >= options.Frames) break;
+            }
+            if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
+            Runtime.Current.Quit();
+        }
+        finally
+        {
+            Graphics.Backend = null;
+            g.UnloadFont();
+            AudioDevice.Close();
+            Raylib.CloseWindow();
+        }
+    }
+
+    static void Layout(RaylibGraphics g)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Screen.windowWidth = w; Screen.windowHeight = h;
+        g.Scale = MathF.Min(w / (float)Screen.width, h / (float)Screen.height);
+        g.Offset = new((w - Screen.width * g.Scale) / 2f, (h - Screen.height * g.Scale) / 2f);
+    }
+
+    static Vector2 ToVirtual(RaylibGraphics g, Vector2 windowPos) => (windowPos - g.Offset) / g.Scale;
+
+    static void PollInput(RaylibGraphics g)
+    {
+        foreach (var (key, rk) in keyMap) Input.SetKey(key, Raylib.IsKeyDown(rk));
+        Input.SetMouse(ToVirtual(g, Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+        Input.SetMouseWheel(Raylib.GetMouseWheelMove());
+        int n = Raylib.GetTouchPointCount();
+        var touches = new List<Touch>(n);
+        for (int i = 0; i < n; i++)
+            touches.Add(new Touch(Raylib.GetTouchPointId(i), ToVirtual(g, Raylib.GetTouchPosition(i)), TouchPhase.Moved));
+        Input.SetTouches(touches);
+        for (int pad = 0; pad < 2; pad++)
+        {
+            bool ok = Raylib.IsGamepadAvailable(pad);
+            Input.SetGamepad(pad, ok, ok
+                ? new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))
+                : Vector2.Zero);
+        }
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) Input.AddTyped(char.ConvertFromUtf32(c));
+        Input.BeginFrame();
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        var img = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(img, path)) Debug.LogError($"could not save screenshot {path}");
+            else Debug.Log($"screenshot saved: {path}");
+        }
+        finally { Raylib.UnloadImage(img); }
+    }
+}

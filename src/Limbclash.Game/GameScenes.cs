@@ -1,0 +1,15 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>The game's scenes, registered in build order so that a scene's index is its TypeSceneCurrent value.</summary>
+public static class GameScenes
+{
+    public const string First = "BeginScene";
+
+    public static void RegisterAll()
+    {
+        SceneManager.ClearRegistry();
+        SceneManager.Register("BeginScene", BeginScene.Build);
+    }
+}

@@ -1,0 +1,37 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try { options = LaunchOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp) { Console.WriteLine(LaunchOptions.Usage); return 0; }
+
+        GameBoot.Boot();
+        try
+        {
+            WindowHost.Run(GameScenes.First, new WindowOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                FixedFrameTime = options.Frames > 0,
+            });
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"Limbclash: {e.Message}");
+            return 1;
+        }
+        finally { GameBoot.Shutdown(); }
+        return 0;
+    }
+}
