@@ -24,6 +24,7 @@ public static class WindowHost
         Raylib.InitWindow(Screen.ReferenceWidth, Screen.ReferenceHeight, options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("could not open a window: no display was found (set DISPLAY, or install xvfb to run on a virtual screen)");
         Raylib.SetWindowMinSize(480, 270);
+        Debug.Log($"window: \"{options.Title}\" {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Application.isHeadless = false;
