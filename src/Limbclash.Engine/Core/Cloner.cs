@@ -28,7 +28,7 @@ internal static class Cloner
         foreach (var (_, to) in pairs)
             if (to is Component c) RemapFields(c, map);
         foreach (var (from, to) in pairs)
-            if (to is Component c) c.OnCloned((Component)from);
+            if (to is Component c) c.RunOnCloned((Component)from);
         copy.MakeLive();
         return copy;
     }

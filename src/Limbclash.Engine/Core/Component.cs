@@ -26,7 +26,8 @@ public abstract class Component
     public bool CompareTag(string t) => gameObject.CompareTag(t);
 
     /// <summary>Called on the fresh copy right after a template has been cloned, before any life-cycle call.</summary>
-    protected internal virtual void OnCloned(Component original) { }
+    protected virtual void OnCloned(Component original) { }
+    internal void RunOnCloned(Component original) => OnCloned(original);
 
     /// <summary>Called once when the component is removed for good (also for plain components).</summary>
     internal virtual void DestroyNow() { IsDestroyed = true; }

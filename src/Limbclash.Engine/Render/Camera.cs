@@ -8,6 +8,8 @@ public sealed class Camera : Behaviour
     public float orthographicSize = 5f;
     public Color backgroundColor = new(0.12f, 0.14f, 0.18f);
     public int depth;
+    /// <summary>Added to the view centre while the camera shakes.</summary>
+    public Vector2 shakeOffset;
 
     static readonly List<Camera> cameras = new();
 
@@ -34,7 +36,7 @@ public sealed class Camera : Behaviour
     /// <summary>World point to virtual screen pixels (y down).</summary>
     public Vector2 WorldToScreenPoint(Vector2 w)
     {
-        var p = transform.position;
+        var p = transform.position + shakeOffset;
         float k = PixelsPerUnit;
         return new(Screen.width / 2f + (w.X - p.X) * k, Screen.height / 2f - (w.Y - p.Y) * k);
     }
