@@ -1,0 +1,8 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>Carries no behaviour; kept so that the scenes and templates that hold it load.</summary>
+public sealed class ConfigMrec : Behaviour
+{
+}

@@ -1,0 +1,8 @@
+namespace Limbclash.Game;
+
+/// <summary>The direction of a logged currency flow.</summary>
+public enum FlowType
+{
+    source = 0,
+    sink = 1,
+}

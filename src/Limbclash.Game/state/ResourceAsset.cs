@@ -1,0 +1,15 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>A data asset reached by its resource path, loaded on first use and kept.</summary>
+public sealed class ResourceAsset<T> where T : class
+{
+    public readonly string path;
+    T? asset;
+
+    public ResourceAsset(string path) => this.path = path;
+
+    /// <summary>The asset; null while the path holds none (each access tries again until it does).</summary>
+    public T? Value => asset ??= Resources.Load<T>(path);
+}

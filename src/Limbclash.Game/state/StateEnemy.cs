@@ -1,0 +1,10 @@
+namespace Limbclash.Game;
+
+/// <summary>A step of the simple enemy control.</summary>
+public enum StateEnemy
+{
+    Walk = 0,
+    Jump = 1,
+    Attack = 2,
+    UseSkill = 3,
+}

@@ -1,0 +1,8 @@
+namespace Limbclash.Game;
+
+/// <summary>Whether a fighter is alive.</summary>
+public enum StatusPlayer
+{
+    Life = 0,
+    Die = 1,
+}

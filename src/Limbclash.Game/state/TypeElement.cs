@@ -1,0 +1,9 @@
+namespace Limbclash.Game;
+
+/// <summary>Which kind of object a contact came from.</summary>
+public enum TypeElement
+{
+    Body = 0,
+    Weapon = 1,
+    Bullet = 2,
+}

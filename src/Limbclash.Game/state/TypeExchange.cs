@@ -1,0 +1,9 @@
+namespace Limbclash.Game;
+
+/// <summary>The three currency exchanges.</summary>
+public enum TypeExchange
+{
+    CoinToGem = 0,
+    GemToCoin = 1,
+    TicketSilverToGold = 2,
+}

@@ -1,0 +1,8 @@
+namespace Limbclash.Game;
+
+/// <summary>The axis of a moving arena element.</summary>
+public enum TypeMove
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

@@ -1,0 +1,8 @@
+namespace Limbclash.Game;
+
+/// <summary>A weapon's class of reach.</summary>
+public enum TypeWeapon
+{
+    LongRange = 0,
+    MeleeRange = 1,
+}
