@@ -12,13 +12,6 @@ public sealed class AudioController : Behaviour
     public static AudioController? instance;
     public static bool isStart;
 
-    /// <summary>
-    /// The Music and Sound settings (both on unless switched off). Read here from the saved settings; the
-    /// settings store of the game is the one owner of these keys.
-    /// </summary>
-    internal static Func<bool> musicOn = () => PlayerPrefs.GetInt("Music", 1) == 1;
-    internal static Func<bool> soundOn = () => PlayerPrefs.GetInt("Sound", 1) == 1;
-
     public AudioSource? musicSource;
     /// <summary>The template copied for every effect; it carries an <see cref="AudioSourceController"/>.</summary>
     public AudioSource? soundSource;
@@ -59,7 +52,7 @@ public sealed class AudioController : Behaviour
     public void PlayMusic(AudioClip? clip, float volume, bool loop)
     {
         if (clip == null || musicSource == null) return;
-        if (!musicOn())
+        if (!VariableSystem.Music)
         {
             musicSource.Stop();
             return;
@@ -81,7 +74,7 @@ public sealed class AudioController : Behaviour
 
     public void PlaySound(AudioClip? clip, float volume, bool loop, bool isPlayerOneShot)
     {
-        if (clip == null || soundSource == null || !soundOn()) return;
+        if (clip == null || soundSource == null || !VariableSystem.Sound) return;
         var copy = GameObject.Instantiate(soundSource);
         copy.clip = clip;
         copy.volume = volume;

@@ -4,23 +4,17 @@ using Limbclash.Game;
 namespace Limbclash.Game.Tests;
 
 /// <summary>The audio controller as the game spawns it, on a machine with no sound device.</summary>
-public class AudioControllerTests : IDisposable
+public class AudioControllerTests : GameFixture
 {
-    readonly HeadlessHost host = new();
-
     public AudioControllerTests()
     {
-        Runtime.Reset();
-        Runtime.ThrowOnException = true;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
         SceneManager.ClearRegistry();
         AudioController.instance = null;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Runtime.ThrowOnException = false;
-        Runtime.Reset();
+        base.Dispose();
         SceneManager.ClearRegistry();
         AudioController.instance = null;
     }
@@ -50,13 +44,13 @@ public class AudioControllerTests : IDisposable
     public void MusicOffStopsTheMusicAndPlaysNone()
     {
         var audio = Spawn();
-        PlayerPrefs.SetInt("Music", 0);
+        VariableSystem.Music = false;
         audio.PlayMusicHome();
         Assert.False(audio.musicSource!.isPlaying);
         audio.PlayMusicGameplay();
         Assert.False(audio.musicSource.isPlaying);
 
-        PlayerPrefs.SetInt("Music", 1);
+        VariableSystem.Music = true;
         audio.PlayMusicGameplay();
         Assert.Same(audio.clipMusicGameplay, audio.musicSource.clip);
         Assert.True(audio.musicSource.isPlaying);
@@ -67,7 +61,7 @@ public class AudioControllerTests : IDisposable
     {
         var audio = Spawn();
         audio.PlayMusicGameplay();
-        host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         audio.PlayMusicGameplay();
         Assert.InRange(audio.musicSource!.time, 0.9f, 1.1f);
         audio.PlayMusicHome(); // another clip starts from its beginning
@@ -79,7 +73,7 @@ public class AudioControllerTests : IDisposable
     public void SoundOffMakesNoCopy()
     {
         var audio = Spawn();
-        PlayerPrefs.SetInt("Sound", 0);
+        VariableSystem.Sound = false;
         audio.ClickButton();
         audio.SoundWin();
         Assert.Empty(audio.listAudiSource);
@@ -101,14 +95,14 @@ public class AudioControllerTests : IDisposable
         Assert.True(copy.isPlaying);
         Assert.Null(audio.soundSource!.clip); // the template is left as it was
 
-        host.Step(); // the copy's first frame
+        Host.Step(); // the copy's first frame
         Time.timeScale = 0f;
-        host.RunSeconds(3f); // paused: the copy outlives its clip
+        Host.RunSeconds(3f); // paused: the copy outlives its clip
         Assert.True(copy.IsAlive);
         Time.timeScale = 1f;
-        host.RunSeconds(1.9f);
+        Host.RunSeconds(1.9f);
         Assert.True(copy.IsAlive);
-        host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
         Assert.False(copy.IsAlive);
     }
 
@@ -132,10 +126,10 @@ public class AudioControllerTests : IDisposable
         SceneManager.Register("B", () => AudioPrefab.Spawn());
         SceneManager.LoadSceneNow("A");
         var first = AudioController.instance!;
-        host.RunSeconds(1f);
+        Host.RunSeconds(1f);
 
         SceneManager.LoadSceneNow("B");
-        host.Step();
+        Host.Step();
         Assert.Same(first, AudioController.instance);
         Assert.True(first.IsAlive);
         Assert.Single(GameObject.FindObjectsOfType<AudioController>());
