@@ -127,6 +127,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             try
             {
+                ObjectDisposedException.ThrowIf(disposed, this);
                 exists.Parameters[0].Value = key;
                 return exists.ExecuteScalar() != null;
             }
