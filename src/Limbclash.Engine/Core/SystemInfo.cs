@@ -15,7 +15,7 @@ public static class SystemInfo
     /// machine id by a keyed hash (the machine id itself never leaves this class); without a machine id,
     /// a random id is made once and kept in "device-id" in the save folder.
     /// </summary>
-    public static string deviceUniqueIdentifier => deviceId ??= ResolveDeviceId(MachineIdPath, Path.Combine(SaveFolder(), IdFileName));
+    public static string deviceUniqueIdentifier => deviceId ??= ResolveDeviceId(MachineIdPath, Path.Combine(SaveLocation.DefaultFolder(), IdFileName));
 
     internal static string ResolveDeviceId(string machineIdPath, string idFile)
     {
@@ -44,17 +44,6 @@ public static class SystemInfo
     }
 
     internal static bool IsDeviceId(string s) => s.Length == 32 && s.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
-
-    /// <summary>The save folder: LIMBCLASH_SAVE_DIR when set, else $XDG_DATA_HOME/limbclash (by default ~/.local/share/limbclash).</summary>
-    internal static string SaveFolder()
-    {
-        string? dir = Environment.GetEnvironmentVariable("LIMBCLASH_SAVE_DIR");
-        if (!string.IsNullOrEmpty(dir)) return dir;
-        string? data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(data) || !Path.IsPathRooted(data))
-            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(data, "limbclash");
-    }
 
     static string? ReadTrimmed(string path)
     {

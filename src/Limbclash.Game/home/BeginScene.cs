@@ -10,7 +10,7 @@ public static class BeginScene
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().backgroundColor = new Color(0.09f, 0.11f, 0.16f);
-        new GameObject("LoadingScreen").AddComponent<LoadingScreenView>();
+        new GameObject("LoadingScreen").AddComponent<LoadingScreenView>().message = GameBoot.StartupMessage;
         AudioPrefab.Spawn();
     }
 }

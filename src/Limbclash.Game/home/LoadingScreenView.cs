@@ -31,6 +31,15 @@ public sealed class LoadingScreenView : Behaviour, IScreenDrawable
         if (progress > 0f) Graphics.RoundedRect(bx, by, MathF.Max(bh, bw * progress), bh, 1f, new Color(0.98f, 0.78f, 0.25f));
         Graphics.TextCentered($"LOADING {(int)(progress * 100f)}%", new Vector2(w / 2f, by + 60f), 26f, new Color(0.8f, 0.84f, 0.9f));
         if (message.Length > 0)
-            Graphics.TextCentered(message, new Vector2(w / 2f, h * 0.9f), 24f, new Color(1f, 0.45f, 0.4f));
+        {
+            // Each line centred, and shrunk when it would be wider than the screen (long save paths).
+            var lines = message.Split('\n');
+            for (int i = 0; i < lines.Length; i++)
+            {
+                float size = MathF.Min(24f, 24f * (w - 40f) / MathF.Max(1f, Graphics.MeasureText(lines[i], 24f).X));
+                float y = h * 0.9f + (i - (lines.Length - 1) / 2f) * 30f;
+                Graphics.TextCentered(lines[i], new Vector2(w / 2f, y), size, new Color(1f, 0.45f, 0.4f));
+            }
+        }
     }
 }
