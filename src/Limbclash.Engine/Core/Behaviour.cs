@@ -9,7 +9,8 @@ namespace Limbclash.Engine;
 /// <item>Awake: once, when the object is first active (at creation or at its first activation).</item>
 /// <item>OnEnable: each time the component becomes active and enabled (right after Awake the first time).</item>
 /// <item>Start: once, at the start of the first frame (or before the first frame update) after it became enabled.</item>
-/// <item>Each frame: FixedUpdate for every fixed physics step due (then the step, then contact callbacks),
+/// <item>Each frame: FixedUpdate for every fixed physics step due (then the step, then contact callbacks:
+/// OnCollisionEnter2D/Stay2D/Exit2D, OnTriggerEnter2D/Stay2D/Exit2D),
 /// Update, timed routines resume, LateUpdate, then pending destroys, then drawing.</item>
 /// <item>OnDisable: when disabled, its object deactivated, or before OnDestroy.</item>
 /// <item>OnDestroy: once, at the end of the frame in which it (or its object) was destroyed.</item>
@@ -48,13 +49,28 @@ public abstract class Behaviour : Component
     /// <summary>Called with true when the application goes to the background, false when it returns.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
 
+    // Contacts of the colliders on this object or attached to the rigid body on this object; delivered after
+    // each physics step (see Physics2D).
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+
     internal void RunUpdate() => Update();
     internal void RunFixedUpdate() => FixedUpdate();
     internal void RunLateUpdate() => LateUpdate();
     internal void RunApplicationQuit() => OnApplicationQuit();
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunCollisionEnter2D(Collision2D c) => OnCollisionEnter2D(c);
+    internal void RunCollisionStay2D(Collision2D c) => OnCollisionStay2D(c);
+    internal void RunCollisionExit2D(Collision2D c) => OnCollisionExit2D(c);
+    internal void RunTriggerEnter2D(Collider2D c) => OnTriggerEnter2D(c);
+    internal void RunTriggerStay2D(Collider2D c) => OnTriggerStay2D(c);
+    internal void RunTriggerExit2D(Collider2D c) => OnTriggerExit2D(c);
 
-    internal bool HasUpdate, HasFixedUpdate, HasLateUpdate;
+    internal bool HasUpdate, HasFixedUpdate, HasLateUpdate, HasContactCallbacks;
 
     internal void InitFlags()
     {
@@ -62,11 +78,19 @@ public abstract class Behaviour : Component
         HasUpdate = Overrides(t, nameof(Update));
         HasFixedUpdate = Overrides(t, nameof(FixedUpdate));
         HasLateUpdate = Overrides(t, nameof(LateUpdate));
+        HasContactCallbacks = contactCallbacks.Any(c => Overrides(t, c.name, c.arg));
     }
 
-    static bool Overrides(Type t, string method)
+    static readonly (string name, Type arg)[] contactCallbacks =
     {
-        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        (nameof(OnCollisionEnter2D), typeof(Collision2D)), (nameof(OnCollisionStay2D), typeof(Collision2D)),
+        (nameof(OnCollisionExit2D), typeof(Collision2D)), (nameof(OnTriggerEnter2D), typeof(Collider2D)),
+        (nameof(OnTriggerStay2D), typeof(Collider2D)), (nameof(OnTriggerExit2D), typeof(Collider2D)),
+    };
+
+    static bool Overrides(Type t, string method, Type? arg = null)
+    {
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, arg == null ? Type.EmptyTypes : new[] { arg });
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 

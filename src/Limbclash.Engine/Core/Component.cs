@@ -29,6 +29,9 @@ public abstract class Component
     protected virtual void OnCloned(Component original) { }
     internal void RunOnCloned(Component original) => OnCloned(original);
 
+    /// <summary>Called after the object's layer changed.</summary>
+    internal virtual void LayerChanged() { }
+
     /// <summary>Called once when the component is removed for good (also for plain components).</summary>
     internal virtual void DestroyNow() { IsDestroyed = true; }
 }

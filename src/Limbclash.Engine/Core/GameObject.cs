@@ -19,8 +19,19 @@ public sealed class GameObject
 
     public string name { get; set; }
     public string tag { get; set; } = Untagged;
-    /// <summary>Layer index 0..31 (see <see cref="LayerMask"/>).</summary>
-    public int layer { get; set; }
+    /// <summary>Layer index 0..31 (see <see cref="LayerMask"/>); colliders take it as their collision layer.</summary>
+    public int layer
+    {
+        get => layerValue;
+        set
+        {
+            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), $"layer {value} is not in 0..31");
+            if (layerValue == value) return;
+            layerValue = value;
+            foreach (var c in components) c.LayerChanged();
+        }
+    }
+    int layerValue;
     public Transform transform { get; }
     public bool IsDestroyed { get; internal set; }
     public bool IsAlive => !IsDestroyed;

@@ -42,6 +42,7 @@ public static class WindowHost
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
                 Layout(g);
                 PollInput(g);
+                if (Input.GetKeyDown(Key.F3)) Physics2D.debugDraw = !Physics2D.debugDraw; // developer view of colliders and joints
                 options.BeforeFrame?.Invoke();
                 Runtime.Current.Frame(dt);
 

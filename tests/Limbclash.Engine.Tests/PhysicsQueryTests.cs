@@ -1,0 +1,99 @@
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Engine.Tests;
+
+public class PhysicsQueryTests : PhysicsFixture
+{
+    /// <summary>A unit box at (5, 0) on layer 3, static, or a trigger.</summary>
+    static Collider2D Target(bool trigger = false, string name = "target", float x = 5f)
+    {
+        var go = new GameObject(name) { layer = 3 };
+        go.transform.position = new Vector2(x, 0f);
+        var c = go.AddComponent<BoxCollider2D>();
+        c.isTrigger = trigger;
+        return c;
+    }
+
+    [Theory]
+    [InlineData(1 << 3, false, true, true)]
+    [InlineData(~(1 << 3), false, true, false)]
+    [InlineData(1 << 3, true, true, true)]
+    [InlineData(1 << 3, true, false, false)]
+    [InlineData(1 << 3, false, false, true)]
+    public void CastsRespectTheLayerMaskAndTheTriggerRule(int mask, bool trigger, bool hitTriggers, bool expectHit)
+    {
+        var target = Target(trigger);
+        Physics2D.queriesHitTriggers = hitTriggers;
+
+        var ray = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f, mask);
+        var box = Physics2D.BoxCast(Vector2.Zero, Vector2.One, 0f, Vector2.UnitX, 10f, mask);
+        var overlap = Physics2D.OverlapCircle(new Vector2(5f, 1f), 0.6f, mask);
+        var point = Physics2D.OverlapPoint(new Vector2(5.2f, 0.2f), mask);
+
+        Assert.Equal(expectHit, (bool)ray);
+        Assert.Equal(expectHit, (bool)box);
+        Assert.Equal(expectHit ? target : null, overlap);
+        Assert.Equal(expectHit ? target : null, point);
+        if (!expectHit) return;
+        Assert.Same(target, ray.collider);
+        Assert.Equal(4.5f, ray.distance, 1e-3f);
+        Assert.Equal(0.45f, ray.fraction, 1e-3f);
+        AssertNear(new Vector2(4.5f, 0f), ray.point);
+        AssertNear(-Vector2.UnitX, ray.normal);
+        Assert.Same(target.transform, ray.transform);
+        Assert.Equal(4f, box.distance, 0.03f);
+        AssertNear(-Vector2.UnitX, box.normal);
+        Assert.Equal(4.5f, box.point.X, 0.03f);
+    }
+
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(45f, 3.7929f)] // the corner leads: half diagonal 0.7071
+    public void BoxCastSweepsTheTurnedBox(float angle, float expected)
+    {
+        Target();
+        var hit = Physics2D.BoxCast(new Vector2(0f, 0f), Vector2.One, angle, Vector2.UnitX, 10f);
+        Assert.Equal(expected, hit.distance, 0.03f);
+        Assert.Equal(4.5f, hit.point.X, 0.03f);
+        Assert.False(Physics2D.BoxCast(new Vector2(0f, 0f), Vector2.One, angle, Vector2.UnitX, expected - 0.1f));
+        Assert.False(Physics2D.BoxCast(new Vector2(0f, 1.8f), Vector2.One, angle, Vector2.UnitX, 10f)); // passes above
+    }
+
+    [Fact]
+    public void RaycastAllGivesEachColliderOnceNearestFirstAndStartsInside()
+    {
+        var near = Target(name: "near", x: 0f); // the ray starts inside it
+        var far = Target(name: "far", x: 8f);
+        var capsuleObject = new GameObject("capsule");
+        capsuleObject.transform.position = new Vector2(4f, 0f);
+        var capsule = capsuleObject.AddComponent<CapsuleCollider2D>();
+        capsule.direction = CapsuleDirection2D.Horizontal;
+        capsule.size = new Vector2(2f, 0.5f);
+
+        var hits = Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 20f);
+
+        Assert.Equal(new Collider2D[] { near, capsule, far }, hits.Select(h => h.collider));
+        Assert.Equal(0f, hits[0].distance);
+        Assert.Equal(3f, hits[1].distance, 1e-3f);
+        Assert.Equal(7.5f, hits[2].distance, 1e-3f);
+        Assert.Same(capsule, Physics2D.Raycast(new Vector2(1f, 0f), Vector2.UnitX).collider);
+    }
+
+    [Fact]
+    public void QueriesSeeBodiesWhereTheyAreAndNotAfterTheyAreGone()
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var rb = Box(new Vector2(5f, 0f));
+        rb.velocity = new Vector2(0f, 5f);
+        Host.Step(10); // 1 unit up
+        Assert.Same(rb, Physics2D.Raycast(new Vector2(0f, 1f), Vector2.UnitX, 10f).rigidbody);
+        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f));
+        rb.GetComponent<BoxCollider2D>()!.enabled = false;
+        Assert.False(Physics2D.Raycast(new Vector2(0f, 1f), Vector2.UnitX, 10f));
+        rb.GetComponent<BoxCollider2D>()!.enabled = true;
+        GameObject.Destroy(rb.gameObject);
+        Host.Step();
+        Assert.False(Physics2D.Raycast(new Vector2(0f, 1f), Vector2.UnitX, 10f));
+    }
+}
