@@ -10,10 +10,11 @@ namespace Limbclash.Engine;
 /// <see cref="anchor"/> is a point in this body's frame and <see cref="connectedAnchor"/> one in the connected body's
 /// frame (a world point when there is none), both in world units, not scaled by the transforms. While
 /// <see cref="autoConfigureConnectedAnchor"/> is on (the default), the connected anchor is set, each time the joint
-/// is made, to the point of the connected body that lies under this body's anchor. The joint is made when it is
-/// enabled and both bodies are in the world (again after either body returns); the reference angle of a hinge or
-/// weld is the bodies' relative angle at that moment. A disabled joint is out of the world: it holds nothing and
-/// no longer keeps its bodies from colliding. A joint whose connected body is destroyed holds nothing.
+/// is made or its anchor changes, to the point of the connected body that lies under this body's anchor. The joint
+/// is made at the first physics step after it is enabled (or changed) at which both bodies are in the world, so it
+/// sees the set-up done in the same frame; the reference angle of a hinge or weld is the bodies' relative angle at
+/// that moment. A disabled joint is out of the world at once: it holds nothing and no longer keeps its bodies from
+/// colliding. A joint whose connected body is destroyed holds nothing.
 /// </summary>
 public abstract class Joint2D : Behaviour
 {
@@ -55,18 +56,13 @@ public abstract class Joint2D : Behaviour
     /// <summary>Makes the library joint between the connected body (or the world anchor) and this body, anchors given.</summary>
     internal abstract Joint Create(Body connected, Body own, AVector2 connectedAnchor, AVector2 anchor);
 
-    /// <summary>Rebuilds the joint (a change its library joint cannot take in place).</summary>
-    protected void Rebuild()
-    {
-        dirty = true;
-        if (isActiveAndEnabled) Refresh();
-    }
+    /// <summary>Remakes the joint at the next step (a change its library joint cannot take in place).</summary>
+    void Rebuild() => dirty = true;
 
     protected override void OnEnable()
     {
         PhysicsWorld.Joints.Add(this);
         dirty = true;
-        Refresh();
     }
 
     protected override void OnDisable()
@@ -115,6 +111,8 @@ public abstract class Joint2D : Behaviour
 
     void UpdateAnchors()
     {
+        if (native == null) return;
+        if (autoConfigureValue) connectedAnchorValue = builtOther!.GetLocalPoint(builtOwn!.GetWorldPoint(anchorValue.ToAether())).ToNumerics();
         AVector2 a = connectedAnchorValue.ToAether(), b = anchorValue.ToAether();
         switch (native)
         {
@@ -122,6 +120,6 @@ public abstract class Joint2D : Behaviour
             case WeldJoint w: w.LocalAnchorA = a; w.LocalAnchorB = b; break;
             case DistanceJoint d: d.LocalAnchorA = a; d.LocalAnchorB = b; break;
         }
-        if (native != null) native.BodyB.Awake = true;
+        native.BodyB.Awake = true;
     }
 }
