@@ -21,6 +21,9 @@ public class JointTests : PhysicsFixture
         Assert.Empty(onB.Log);
         Assert.Equal(0.6f, Vector2.Distance(a.position, b.position), 1e-2f);
         Assert.True(b.position.Y > 0.1f, "carried along");
+        a.velocity = b.velocity = Vector2.Zero;
+        a.angularVelocity = b.angularVelocity = 0f;
+        Host.Step(20); // at rest: the world has no reason to look at the pair again by itself
 
         weld.enabled = false;
         Host.Step(20);

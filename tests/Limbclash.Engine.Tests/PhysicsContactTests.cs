@@ -15,7 +15,12 @@ public class PhysicsContactTests : PhysicsFixture
         var go = new GameObject("body");
         go.transform.position = new Vector2(0f, 2f);
         if (shape == "box") go.AddComponent<BoxCollider2D>();
-        else go.AddComponent<CapsuleCollider2D>().direction = CapsuleDirection2D.Horizontal;
+        else
+        {
+            var capsule = go.AddComponent<CapsuleCollider2D>();
+            capsule.direction = CapsuleDirection2D.Horizontal;
+            capsule.size = new Vector2(2f, 0.5f);
+        }
         var rb = go.AddComponent<Rigidbody2D>();
         var onBody = go.AddComponent<Recorder>();
 
@@ -51,7 +56,6 @@ public class PhysicsContactTests : PhysicsFixture
     [Fact]
     public void ContactsReachTheColliderObjectAndTheBodyObjectWhenActiveAndEnabled()
     {
-        Ground();
         var part = new GameObject("part");
         part.transform.position = new Vector2(0f, 1f);
         var rb = part.AddComponent<Rigidbody2D>();
@@ -62,6 +66,7 @@ public class PhysicsContactTests : PhysicsFixture
         var onShape = shape.AddComponent<Recorder>();
         var switchedOff = part.AddComponent<Recorder>();
         switchedOff.enabled = false;
+        Ground(); // made after the part: the library sees the pair the other way round
 
         Assert.True(Host.RunUntil(() => onPart.Log.Count > 0, 200));
         Assert.Same(rb, collider.attachedRigidbody);
@@ -69,6 +74,7 @@ public class PhysicsContactTests : PhysicsFixture
         Assert.Equal(new[] { "enter ground" }, onShape.Log);
         Assert.Empty(switchedOff.Log);
         Assert.Same(part, onShape.Collisions[0].otherRigidbody!.gameObject);
+        Assert.All(onShape.Collisions[0].contacts, p => AssertNear(Vector2.UnitY, p.normal));
     }
 
     [Theory]

@@ -186,6 +186,25 @@ public class RigidbodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void BodyUnderAMovingBodyKeepsItsOwnPlacement()
+    {
+        var arm = new GameObject("arm");
+        var weapon = new GameObject("weapon");
+        weapon.transform.SetParent(arm.transform, false);
+        weapon.transform.localPosition = new Vector2(0f, -1f);
+        weapon.AddComponent<CircleCollider2D>().radius = 0.2f;
+        var weaponBody = weapon.AddComponent<Rigidbody2D>(); // the child's body comes first
+        weaponBody.velocity = new Vector2(1f, 0f);
+        arm.AddComponent<CircleCollider2D>().radius = 0.2f;
+        var armBody = arm.AddComponent<Rigidbody2D>();
+        armBody.velocity = new Vector2(0f, 2f);
+        Host.Step(10);
+        AssertNear(new Vector2(0f, 0.4f), arm.transform.position);
+        AssertNear(new Vector2(0.2f, -1f), weapon.transform.position);
+        AssertNear(new Vector2(0.2f, -1.4f), weapon.transform.localPosition);
+    }
+
+    [Fact]
     public void CopiesOfATemplateHaveTheirOwnBodies()
     {
         var template = GameObject.CreateTemplate("crate");
