@@ -81,6 +81,28 @@ public class PhysicsQueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void ColliderFollowsSizeScaleAndOffsetChanges()
+    {
+        var go = new GameObject("sign");
+        go.transform.position = new Vector2(10f, 0f);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(2f, 1f);
+        box.offset = new Vector2(1f, 0f);
+        AssertNear(new Vector2(10f, -0.5f), box.bounds.min, 0.02f);
+        AssertNear(new Vector2(12f, 0.5f), box.bounds.max, 0.02f);
+
+        go.transform.localScale = new Vector2(-2f, 1f); // mirrored and stretched: the offset flips, the size doubles
+        AssertNear(new Vector2(6f, -0.5f), box.bounds.min, 0.02f);
+        AssertNear(new Vector2(10f, 0.5f), box.bounds.max, 0.02f);
+        Assert.Equal(6f, Physics2D.Raycast(new Vector2(0f, 0f), Vector2.UnitX).distance, 0.02f);
+
+        box.size = new Vector2(1f, 1f); // 2 wide at x 7..9
+        Assert.Equal(7f, Physics2D.Raycast(new Vector2(0f, 0f), Vector2.UnitX).distance, 0.02f);
+        go.transform.position = new Vector2(20f, 0f);
+        Assert.Equal(17f, Physics2D.Raycast(new Vector2(0f, 0f), Vector2.UnitX).distance, 0.02f);
+    }
+
+    [Fact]
     public void QueriesSeeBodiesWhereTheyAreAndNotAfterTheyAreGone()
     {
         Physics2D.gravity = Vector2.Zero;

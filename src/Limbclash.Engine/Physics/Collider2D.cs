@@ -89,7 +89,7 @@ public abstract class Collider2D : Behaviour
 
     protected override void OnDestroy() => PhysicsWorld.Forget(this);
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         id = ++lastId;
         fixtures = new();

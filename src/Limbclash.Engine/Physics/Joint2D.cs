@@ -10,7 +10,8 @@ namespace Limbclash.Engine;
 /// <see cref="anchor"/> is a point in this body's frame and <see cref="connectedAnchor"/> one in the connected body's
 /// frame (a world point when there is none), both in world units, not scaled by the transforms. While
 /// <see cref="autoConfigureConnectedAnchor"/> is on (the default), the connected anchor is set, each time the joint
-/// is made or its anchor changes, to the point of the connected body that lies under this body's anchor. The joint
+/// is made or its anchor changes, to the point of the connected body that lies under this body's anchor (a value
+/// set by hand holds until then). The joint
 /// is made at the first physics step after it is enabled (or changed) at which both bodies are in the world, so it
 /// sees the set-up done in the same frame; the reference angle of a hinge or weld is the bodies' relative angle at
 /// that moment. A disabled joint is out of the world at once: it holds nothing and no longer keeps its bodies from
@@ -42,13 +43,13 @@ public abstract class Joint2D : Behaviour
     public Vector2 anchor
     {
         get => anchorValue;
-        set { if (anchorValue == value) return; anchorValue = value; UpdateAnchors(); }
+        set { if (anchorValue == value) return; anchorValue = value; UpdateAnchors(autoConfigureValue); }
     }
 
     public Vector2 connectedAnchor
     {
         get => connectedAnchorValue;
-        set { if (connectedAnchorValue == value) return; connectedAnchorValue = value; UpdateAnchors(); }
+        set { if (connectedAnchorValue == value) return; connectedAnchorValue = value; UpdateAnchors(false); }
     }
 
     public bool autoConfigureConnectedAnchor { get => autoConfigureValue; set => autoConfigureValue = value; }
@@ -71,7 +72,7 @@ public abstract class Joint2D : Behaviour
         Drop();
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         native = null;
         builtOwn = builtOther = null;
@@ -109,10 +110,10 @@ public abstract class Joint2D : Behaviour
         builtOwn = builtOther = null;
     }
 
-    void UpdateAnchors()
+    void UpdateAnchors(bool matchConnectedAnchor)
     {
         if (native == null) return;
-        if (autoConfigureValue) connectedAnchorValue = builtOther!.GetLocalPoint(builtOwn!.GetWorldPoint(anchorValue.ToAether())).ToNumerics();
+        if (matchConnectedAnchor) connectedAnchorValue = builtOther!.GetLocalPoint(builtOwn!.GetWorldPoint(anchorValue.ToAether())).ToNumerics();
         AVector2 a = connectedAnchorValue.ToAether(), b = anchorValue.ToAether();
         switch (native)
         {

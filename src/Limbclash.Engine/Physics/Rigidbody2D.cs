@@ -57,7 +57,9 @@ public sealed class Rigidbody2D : Behaviour
         get => massValue;
         set
         {
-            massValue = float.IsNaN(value) ? MinimumMass : MathF.Max(MinimumMass, value);
+            float m = float.IsNaN(value) ? MinimumMass : MathF.Max(MinimumMass, value);
+            if (m == massValue) return;
+            massValue = m;
             ApplyMass();
         }
     }
@@ -216,7 +218,7 @@ public sealed class Rigidbody2D : Behaviour
             if (c.isActiveAndEnabled) c.Reattach();
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         var o = (Rigidbody2D)original;
         body = null;
