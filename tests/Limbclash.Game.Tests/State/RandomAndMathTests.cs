@@ -113,4 +113,19 @@ public class RandomAndMathTests : GameFixture
     {
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
+
+    [Theory]
+    [InlineData(1f, 90f)]
+    [InlineData(7.5f, -45f)]
+    public void TorqueImpulseTurnsAnyBodyByTheAskedDegreesPerSecond(float mass, float change)
+    {
+        var go = new Limbclash.Engine.GameObject("limb");
+        go.AddComponent<Limbclash.Engine.BoxCollider2D>().size = new System.Numerics.Vector2(0.3f, 1.2f);
+        var rb = go.AddComponent<Limbclash.Engine.Rigidbody2D>();
+        rb.mass = mass;
+        rb.gravityScale = 0f;
+        Host.Step(2);
+        MathfHelper.AddTorqueImpulse(change, rb);
+        Assert.Equal(change, rb.angularVelocity, 1);
+    }
 }
