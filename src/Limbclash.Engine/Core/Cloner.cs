@@ -7,8 +7,9 @@ namespace Limbclash.Engine;
 
 /// <summary>
 /// Copies an object tree. Components are copied field by field; references to objects and components
-/// inside the copied tree are pointed at their copies; lists, arrays and [Serializable] records are
-/// copied too (so each copy has its own), while anything else (catalogues, curves, delegates) is shared.
+/// inside the copied tree are pointed at their copies, and so are delegates bound to a method of one of them
+/// (a button of a template that calls its own panel calls the copy's panel); lists, arrays and [Serializable]
+/// records are copied too (so each copy has its own), while anything else (catalogues, curves, lambdas) is shared.
 /// </summary>
 internal static class Cloner
 {
@@ -99,12 +100,22 @@ internal static class Cloner
         }
     }
 
+    /// <summary>A delegate whose target lies in the copied tree, bound to the same method of the target's copy.</summary>
+    static Delegate Rebind(Delegate d, Dictionary<object, object> map)
+    {
+        var parts = d.GetInvocationList();
+        if (parts.Length > 1) return Delegate.Combine(parts.Select(p => Rebind(p, map)).ToArray())!;
+        if (d.Target == null || !map.TryGetValue(d.Target, out var copy)) return d;
+        return Delegate.CreateDelegate(d.GetType(), copy, d.Method);
+    }
+
     static object? Remap(object v, Dictionary<object, object> map, int depth)
     {
         if (map.TryGetValue(v, out var mapped)) return mapped;
         if (depth > 16) return v;
         var t = v.GetType();
-        if (t.IsValueType || v is string || v is Delegate || v is Type) return v;
+        if (v is Delegate d) return Rebind(d, map);
+        if (t.IsValueType || v is string || v is Type) return v;
         if (v is GameObject || v is Component) return v; // outside the tree: keep
         if (v is Array arr)
         {
@@ -127,7 +138,7 @@ internal static class Cloner
             foreach (var e in src) nl.Add(e == null ? null : Remap(e, map, depth + 1));
             return nl;
         }
-        if (t.IsDefined(typeof(SerializableAttribute), false) && !t.IsGenericType && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
+        if (t.IsDefined(typeof(SerializableAttribute), false) && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
         {
             var copy = ShallowCopy(v);
             map[v] = copy;

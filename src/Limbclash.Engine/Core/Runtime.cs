@@ -2,8 +2,8 @@ namespace Limbclash.Engine;
 
 /// <summary>
 /// The live world: root objects, the enabled behaviours, timed routines and pending destroys, and the frame loop.
-/// One frame, in order: starts, fixed steps (FixedUpdate, physics step, contacts), Update, routines and delayed
-/// calls, LateUpdate, end-of-frame routines, destroys, a pending scene load.
+/// One frame, in order: starts, fixed steps (FixedUpdate, physics step, contacts), UI pointer events, Update,
+/// tweens, routines and delayed calls, LateUpdate, end-of-frame routines, destroys, a pending scene load.
 /// </summary>
 public sealed class Runtime
 {
@@ -23,6 +23,10 @@ public sealed class Runtime
     public static event Action<float>? PhysicsStep;
     /// <summary>Raised when the world is reset (tests), so that layers holding state can clear it.</summary>
     public static event Action? WorldReset;
+    /// <summary>Engine layers stepped once per frame right before the Updates (pointer events of the UI).</summary>
+    internal static event Action? BeforeUpdate;
+    /// <summary>Engine layers stepped once per frame right after the Updates (tweens).</summary>
+    internal static event Action? AfterUpdate;
 
     /// <summary>The most fixed steps run in one frame; a longer frame drops the rest.</summary>
     public const int MaxFixedStepsPerFrame = 8;
@@ -64,11 +68,11 @@ public sealed class Runtime
         pendingStart.Remove(b);
     }
 
-    internal void ReportException(Behaviour? b, Exception e)
+    internal void ReportException(Behaviour? b, Exception e, string? context = null)
     {
         if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
         Exceptions.Add(e);
-        Debug.LogError($"{b?.GetType().Name ?? "routine"} on \"{b?.SafeName ?? "?"}\": {e}");
+        Debug.LogError($"{context ?? $"{b?.GetType().Name ?? "routine"} on \"{b?.SafeName ?? "?"}\""}: {e}");
         if (ThrowOnException) throw new GameCodeException(e);
     }
 
@@ -143,7 +147,9 @@ public sealed class Runtime
             RunStarts();
         }
 
+        BeforeUpdate?.Invoke();
         foreach (var b in Snapshot()) if (b.HasUpdate && b.isActiveAndEnabled) b.Guard(b.RunUpdate);
+        AfterUpdate?.Invoke();
         Scheduler.StepFrame();
         StepDelayedDestroys();
         foreach (var b in Snapshot()) if (b.HasLateUpdate && b.isActiveAndEnabled) b.Guard(b.RunLateUpdate);

@@ -21,8 +21,7 @@ public static class FrameRenderer
             AfterWorld?.Invoke();
         }
         Graphics.CurrentCamera = null;
-        var screen = ScreenLayer.All.Select((d, i) => (d, i)).OrderBy(p => p.d.ScreenOrder).ThenBy(p => p.i).Select(p => p.d).ToList();
-        foreach (var d in screen)
+        foreach (var d in ScreenLayer.InDrawOrder())
         {
             try { d.DrawScreen(); }
             catch (Exception e) { Debug.LogError($"drawing {d.GetType().Name}: {e}"); }

@@ -44,8 +44,7 @@ public static class Graphics
     public static void WorldTriangle(Vector2 a, Vector2 b, Vector2 c, Color col)
     {
         if (Backend == null) return;
-        // Screen y is down, so a counter-clockwise world triangle is clockwise on screen; pass it in the order the backend wants.
-        Backend.Triangle(WorldToScreen(a), WorldToScreen(c), WorldToScreen(b), col);
+        Triangle(WorldToScreen(a), WorldToScreen(b), WorldToScreen(c), col);
     }
 
     /// <summary>A convex polygon, points in counter-clockwise order.</summary>
@@ -74,6 +73,15 @@ public static class Graphics
     public static void Circle(Vector2 center, float radius, Color c) => Backend?.Circle(center, radius, c);
     public static void Ring(Vector2 center, float inner, float outer, float startDeg, float endDeg, Color c) => Backend?.Ring(center, inner, outer, startDeg, endDeg, c);
     public static void Line(Vector2 a, Vector2 b, float thickness, Color c) => Backend?.Line(a, b, thickness, c);
+
+    /// <summary>A filled triangle, its corners in any order (the backend culls one winding; this puts them in the other).</summary>
+    public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color col)
+    {
+        if (Backend == null) return;
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0f) (b, c) = (c, b);
+        Backend.Triangle(a, b, c, col);
+    }
     public static void Text(string text, Vector2 pos, float size, Color c) => Backend?.Text(text, pos, size, c);
     public static void BeginClip(float x, float y, float w, float h) => Backend?.BeginClip(x, y, w, h);
     public static void EndClip() => Backend?.EndClip();

@@ -8,4 +8,8 @@ public static class ScreenLayer
     public static void Add(IScreenDrawable d) { if (!all.Contains(d)) all.Add(d); }
     public static void Remove(IScreenDrawable d) => all.Remove(d);
     internal static void ResetAll() => all.Clear();
+
+    /// <summary>The drawables in the order they are drawn: ascending order, ties in the order they were added.</summary>
+    public static List<IScreenDrawable> InDrawOrder()
+        => all.Select((d, i) => (d, i)).OrderBy(p => p.d.ScreenOrder).ThenBy(p => p.i).Select(p => p.d).ToList();
 }

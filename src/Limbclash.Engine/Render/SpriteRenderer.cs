@@ -25,9 +25,12 @@ public sealed class SpriteRenderer : Renderer
     {
         if (sprite == null || color.a <= 0f) return;
         var t = transform;
-        var scale = t.lossyScale * new Vector2(flipX ? -1f : 1f, flipY ? -1f : 1f);
-        float rot = t.rotation;
-        Vector2 pos = t.position;
+        DrawSprite(sprite, color, t.position, t.rotation, t.lossyScale * new Vector2(flipX ? -1f : 1f, flipY ? -1f : 1f));
+    }
+
+    /// <summary>Draws a sprite through the world calls of <see cref="Graphics"/> (UI images use it too).</summary>
+    internal static void DrawSprite(Sprite sprite, Color color, Vector2 pos, float rot, Vector2 scale)
+    {
         Vector2 W(Vector2 local) => pos + Transform.Rotate(local * scale, rot);
         float uniform = (MathF.Abs(scale.X) + MathF.Abs(scale.Y)) / 2f;
 

@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace Limbclash.Engine;
+
+/// <summary>
+/// The root of a tree of UI objects. A root screen canvas covers the virtual screen (1280x720 canvas units, y up,
+/// its transform at the screen's centre, so a UI object's world position is its place in screen pixels counted
+/// from the lower-left corner). Canvases draw in the screen pass in ascending <see cref="sortingOrder"/>, each
+/// drawing its tree parents first, siblings in order; pointer input goes front to back the same way.
+/// A canvas inside another one belongs to it, unless <see cref="overrideSorting"/> makes it draw (and take
+/// pointer input) on its own at its own order, above or below the rest. A disabled inner canvas hides its tree.
+/// </summary>
+public sealed class Canvas : Behaviour, IScreenDrawable
+{
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+    public int sortingOrder;
+    public bool overrideSorting;
+
+    bool placing;
+
+    public int ScreenOrder => sortingOrder;
+
+    /// <summary>No canvas above this one.</summary>
+    public bool isRootCanvas => ParentCanvas() == null;
+
+    /// <summary>The top-most canvas of the tree this one belongs to (itself when it is a root).</summary>
+    public Canvas rootCanvas => RootOf(gameObject) ?? this;
+
+    public RectTransform rectTransform => RectTransform.Of(gameObject);
+
+    /// <summary>Whether this canvas draws its own tree (a root, or an inner canvas with its own order).</summary>
+    internal bool DrawsItself => isActiveAndEnabled && (overrideSorting || isRootCanvas);
+
+    bool IsWorld => rootCanvas.renderMode == RenderMode.WorldSpace;
+
+    protected override void Awake() => _ = rectTransform;
+
+    protected override void OnEnable()
+    {
+        ScreenLayer.Add(this);
+        EventSystem.Hook();
+    }
+
+    protected override void OnDisable() => ScreenLayer.Remove(this);
+
+    Canvas? ParentCanvas()
+    {
+        for (var t = transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c) return c;
+        return null;
+    }
+
+    /// <summary>The top-most canvas above an object (the object's own canvas included), or none.</summary>
+    public static Canvas? RootOf(GameObject go)
+    {
+        Canvas? top = null;
+        for (var t = go.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c) top = c;
+        return top;
+    }
+
+    /// <summary>Keeps a root screen canvas over the whole virtual screen (done whenever its tree is laid out).</summary>
+    internal void PlaceOnScreen()
+    {
+        if (placing || renderMode != RenderMode.ScreenSpaceOverlay || !isRootCanvas) return;
+        placing = true;
+        try { Place(); }
+        finally { placing = false; }
+    }
+
+    void Place()
+    {
+        var rt = rectTransform;
+        var full = new Vector2(Screen.width, Screen.height);
+        if (rt.sizeDelta != full) rt.sizeDelta = full;
+        if (rt.pivot != new Vector2(0.5f)) rt.pivot = new Vector2(0.5f);
+        var t = transform;
+        if (t.position != full / 2f) t.position = full / 2f;
+        if (t.rotation != 0f) t.rotation = 0f;
+        if (t.localScale != Vector2.One) t.localScale = Vector2.One;
+    }
+
+    // ---- the mapping between this tree's world and the virtual screen (y down) ---------------------------------
+
+    internal Vector2 WorldToScreen(Vector2 w)
+    {
+        if (!IsWorld) return new(w.X, Screen.height - w.Y);
+        return Camera.main?.WorldToScreenPoint(w) ?? w;
+    }
+
+    internal Vector2 ScreenToWorld(Vector2 s)
+    {
+        if (!IsWorld) return new(s.X, Screen.height - s.Y);
+        return Camera.main?.ScreenToWorldPoint(s) ?? s;
+    }
+
+    /// <summary>Screen pixels per world unit.</summary>
+    internal float PixelScale => IsWorld ? Camera.main?.PixelsPerUnit ?? 1f : 1f;
+
+    /// <summary>Whether the tree can be drawn and hit now (a world canvas needs a camera).</summary>
+    internal bool CanMap => !IsWorld || Camera.main != null;
+
+    // ---- the tree in drawing order ------------------------------------------------------------------------
+
+    /// <summary>The graphics this canvas draws, in drawing order, with what their groups and masks make of them.</summary>
+    internal void Collect(List<UIItem> items)
+    {
+        rootCanvas.PlaceOnScreen();
+        float alpha = 1f;
+        bool blocks = true;
+        for (var t = transform.parent; t != null; t = t.parent)
+        {
+            bool stop = false;
+            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            {
+                if (!g.enabled) continue;
+                alpha *= g.alpha;
+                blocks &= g.blocksRaycasts;
+                stop |= g.ignoreParentGroups;
+            }
+            if (stop) break;
+        }
+        Walk(transform, alpha, blocks, null, items, top: true);
+    }
+
+    void Walk(Transform t, float alpha, bool blocks, Rect? clip, List<UIItem> items, bool top)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf || go.IsDestroyed) return;
+        if (!top && go.GetComponent<Canvas>() is { } inner && (!inner.enabled || inner.overrideSorting)) return;
+        var rt = go.GetComponent<RectTransform>();
+        if (top) rt?.SyncUp(); else rt?.Sync();
+        foreach (var g in go.GetComponents<CanvasGroup>())
+        {
+            if (!g.enabled) continue;
+            if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
+            else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
+        }
+        foreach (var g in go.GetComponents<Graphic>())
+            if (g.enabled) items.Add(new UIItem(g, alpha, blocks, clip));
+        if (rt != null && go.GetComponent<RectMask2D>() is { enabled: true })
+        {
+            var box = ScreenBox(rt);
+            clip = clip is { } c ? c.Intersect(box) : box;
+        }
+        foreach (var child in t.Children) Walk(child, alpha, blocks, clip, items, top: false);
+    }
+
+    internal Rect ScreenBox(RectTransform rt)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var world = rt.GetWorldCorners();
+        for (int i = 0; i < 4; i++) corners[i] = rootCanvas.WorldToScreen(world[i]);
+        return Rect.Around(corners);
+    }
+
+    public void DrawScreen()
+    {
+        if (!DrawsItself || !Graphics.IsDrawing || !rootCanvas.CanMap) return;
+        var items = new List<UIItem>();
+        Collect(items);
+        var map = rootCanvas;
+        UIClip.Begin();
+        try
+        {
+            foreach (var item in items)
+            {
+                if (item.alpha <= 0f) continue;
+                UIClip.SetBase(item.clip);
+                var g = item.graphic;
+                g.Guard(() => g.Draw(map, item.alpha));
+            }
+        }
+        finally { UIClip.End(); }
+    }
+
+    /// <summary>The canvases that draw themselves, in drawing order (back to front).</summary>
+    internal static List<Canvas> InDrawOrder()
+        => ScreenLayer.InDrawOrder().OfType<Canvas>().Where(c => c.DrawsItself && c.rootCanvas.CanMap).ToList();
+}

@@ -1,0 +1,7 @@
+namespace Limbclash.Engine;
+
+/// <summary>Called when the mouse wheel turns over this object.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

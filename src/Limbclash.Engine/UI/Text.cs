@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Limbclash.Engine;
+
+/// <summary>
+/// A text in its rectangle, in the engine's font: wrapped at spaces to the rectangle's width (unless
+/// <see cref="wrap"/> is off), lines broken at "\n", placed by <see cref="alignment"/>. With <see cref="autoSize"/>
+/// the size shrinks (down to <see cref="minFontSize"/>) until the text fits. Texts are drawn upright.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public static readonly Color DefaultColor = new(0.12f, 0.13f, 0.16f);
+
+    public string text = "";
+    /// <summary>Height of a line's letters, in canvas units.</summary>
+    public float fontSize = 24f;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool wrap = true;
+    public bool autoSize;
+    public float minFontSize = 10f;
+    public float lineSpacing = 1f;
+
+    /// <summary>Shown by an input field being edited: a bar after the last letter.</summary>
+    internal bool showCaret;
+
+    public Text() => color = DefaultColor;
+
+    /// <summary>The lines and the letter size in pixels that fit a box of the given size.</summary>
+    internal (List<string> lines, float size) Layout(Vector2 box, float pixelsPerUnit)
+    {
+        float size = fontSize * pixelsPerUnit;
+        float min = MathF.Min(size, minFontSize * pixelsPerUnit);
+        while (true)
+        {
+            var lines = Lines(text, wrap ? box.X : float.MaxValue, size);
+            if (!autoSize || size <= min || Fits(lines, box, size)) return (lines, size);
+            size = MathF.Max(min, size - MathF.Max(1f, size * 0.05f));
+        }
+    }
+
+    float LineHeight(float size) => size * 1.15f * lineSpacing;
+
+    bool Fits(List<string> lines, Vector2 box, float size)
+        => lines.Count * LineHeight(size) <= box.Y + 0.5f && lines.All(l => Graphics.MeasureText(l, size).X <= box.X + 0.5f);
+
+    static List<string> Lines(string s, float width, float size)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in s.Replace("\r", "").Split('\n'))
+        {
+            string line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string tryLine = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Graphics.MeasureText(tryLine, size).X > width)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else line = tryLine;
+            }
+            lines.Add(line);
+        }
+        return lines;
+    }
+
+    internal override void Draw(Canvas map, float groupAlpha)
+    {
+        var col = Final(color, groupAlpha);
+        if (col.a <= 0f || (text.Length == 0 && !showCaret)) return;
+        var (center, box, _) = ScreenBox(map);
+        var (lines, size) = Layout(box, PixelsPerUnit(map));
+        float lineHeight = LineHeight(size);
+        float total = lines.Count * lineHeight;
+        int column = (int)alignment % 3, row = (int)alignment / 3;
+        float top = center.Y - box.Y / 2f;
+        float y = row switch { 0 => top, 1 => center.Y - total / 2f, _ => top + box.Y - total };
+        y += (lineHeight - size) / 2f;
+        float left = center.X - box.X / 2f;
+        float endX = left;
+        foreach (var line in lines)
+        {
+            float w = Graphics.MeasureText(line, size).X;
+            float x = column switch { 0 => left, 1 => center.X - w / 2f, _ => left + box.X - w };
+            if (line.Length > 0) Graphics.Text(line, new Vector2(x, y), size, col);
+            endX = x + w;
+            y += lineHeight;
+        }
+        if (showCaret)
+        {
+            float caretTop = y - lineHeight;
+            Graphics.Line(new Vector2(endX + size * 0.08f, caretTop), new Vector2(endX + size * 0.08f, caretTop + size), MathF.Max(1.5f, size * 0.07f), col);
+        }
+    }
+}
