@@ -15,6 +15,7 @@ public static class GameBoot
         if (problem != null) Debug.LogError(problem);
         if (PlayerPrefs.Store is SqlitePreferenceStore save) SaveErrorBanner.Attach(save);
         GameScenes.RegisterAll();
+        DataAssets.LoadAll();
     }
 
     public static void Shutdown()

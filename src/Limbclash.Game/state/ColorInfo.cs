@@ -1,7 +1,10 @@
+using System.Text.Json.Serialization;
+using Limbclash.Engine;
+
 namespace Limbclash.Game;
 
 /// <summary>One colour of the colour catalogue.</summary>
-public class ColorInfo
+public sealed class ColorInfo
 {
     /// <summary>A colour; the member name is the colour's item-state key. Names and values are part of the save format.</summary>
     public enum ColorName
@@ -20,4 +23,11 @@ public class ColorInfo
         color11 = 11,
         color12 = 12,
     }
+
+    public required ColorName colorName;
+    /// <summary>The state before the player ever changed it.</summary>
+    public required ItemState colorState;
+    /// <summary>Written "#RRGGBB" in the asset.</summary>
+    [JsonConverter(typeof(HexColorJsonConverter))]
+    public required Color color;
 }

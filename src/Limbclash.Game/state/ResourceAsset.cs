@@ -12,4 +12,7 @@ public sealed class ResourceAsset<T> where T : class
 
     /// <summary>The asset; null while the path holds none (each access tries again until it does).</summary>
     public T? Value => asset ??= Resources.Load<T>(path);
+
+    /// <summary>The asset; a missing file stops the game with a message naming it.</summary>
+    public T Required => Value ?? throw DataAssets.Missing(path);
 }

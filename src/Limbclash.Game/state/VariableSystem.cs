@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Reflection;
 using Limbclash.Engine;
 
 namespace Limbclash.Game;
@@ -237,6 +239,22 @@ public static class VariableSystem
     /// scene) the record's own defaults apply.
     /// </summary>
     static DataRemote RemoteData => RemoteConfig.instance is { IsAlive: true } rc ? rc.data : new DataRemote();
+
+    // ---- the fixed keys ---------------------------------------------------------------------------
+
+    /// <summary>
+    /// Whether a key is one of the fixed keys above. Items and arenas keep their states in the same store
+    /// under their own names, so no item or arena may bear one of these.
+    /// </summary>
+    public static bool IsFixedKey(string key) => FixedKeys.Contains(key) || key.StartsWith("CountRepeatLevel_", StringComparison.Ordinal);
+
+    /// <summary>Each kept property is stored under its own name, but for the two with keys of their own; LevelMax keeps a marker too.</summary>
+    static readonly FrozenSet<string> FixedKeys = typeof(VariableSystem)
+        .GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .Where(p => p.CanWrite && p.Name is not (nameof(NameAvatar) or nameof(CountRepeatLevel)))
+        .Select(p => p.Name)
+        .Concat(["SkinName", "ConfigSelectLevel"])
+        .ToFrozenSet(StringComparer.Ordinal);
 
     // ---- encodings --------------------------------------------------------------------------------
 

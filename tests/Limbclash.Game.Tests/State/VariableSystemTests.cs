@@ -292,4 +292,22 @@ public class VariableSystemTests : GameFixture
         Host.Step();
         Assert.Equal(6, VariableSystem.LevelUnlockModeTwoPlayer);
     }
+
+    [Fact]
+    public void EveryKeyTheKeptPropertiesTouchIsKnownAsFixedAndItemNamesAreNot()
+    {
+        foreach (var p in Kept)
+        {
+            object before = p.GetValue(null)!;
+            p.SetValue(null, before is bool b ? !b : before is int ? 3 : before);
+        }
+        VariableSystem.LevelCurrentIngame = 9;
+        VariableSystem.CountRepeatLevel = 2;
+        var keys = Store.Snapshot().Keys.ToList();
+        Assert.True(keys.Count > 100);
+        Assert.All(keys, k => Assert.True(VariableSystem.IsFixedKey(k), $"{k} is written but not known as fixed"));
+
+        foreach (string item in new[] { "Gun", "white", "color1", "Meadow", "Player_CurrentWeapon", "Quest0", "NameAvatar", "CountRepeatLevel" })
+            Assert.False(VariableSystem.IsFixedKey(item), item);
+    }
 }

@@ -1,0 +1,8 @@
+namespace Limbclash.Game;
+
+/// <summary>One achievement: its ladder of tiers.</summary>
+public sealed class AchievementConfig
+{
+    public required int idAchi;
+    public required List<InforAchievement> listInforAchi;
+}

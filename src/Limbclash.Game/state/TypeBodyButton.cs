@@ -1,0 +1,9 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>Tags a colour button of the skin screen with the body part it paints.</summary>
+public sealed class TypeBodyButton : Behaviour
+{
+    public TypeBody typeBody;
+}

@@ -1,0 +1,144 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Limbclash.Engine;
+
+namespace Limbclash.Game.Tests;
+
+/// <summary>A shipped asset with one fault stops loading with a message naming the file, the row and the field.</summary>
+public class BrokenAssetTests : GameFixture
+{
+    readonly string shipped = Resources.Root;
+    readonly string root = Directory.CreateTempSubdirectory("limbclash-broken").FullName;
+
+    public BrokenAssetTests()
+    {
+        Resources.Root = root;
+        Resources.Unload();
+    }
+
+    public override void Dispose()
+    {
+        Resources.Root = shipped;
+        Resources.Unload();
+        Directory.Delete(root, recursive: true);
+        base.Dispose();
+    }
+
+    static readonly Dictionary<string, Func<string, object?>> Loaders = new()
+    {
+        [WeaponSelect.Path] = p => Resources.Load<WeaponSelect>(p),
+        [ColorController.Path] = p => Resources.Load<ColorController>(p),
+        [SkinController.Path] = p => Resources.Load<SkinController>(p),
+        [MapSelecter.Path] = p => Resources.Load<MapSelecter>(p),
+        [DataBoss.Path] = p => Resources.Load<DataBoss>(p),
+        [DataQuest.Path] = p => Resources.Load<DataQuest>(p),
+        [DataDailyGift.Path] = p => Resources.Load<DataDailyGift>(p),
+        [DataAchievement.Path] = p => Resources.Load<DataAchievement>(p),
+        [DataLevel.Path] = p => Resources.Load<DataLevel>(p),
+        [DataRankMultiplayer.Path] = p => Resources.Load<DataRankMultiplayer>(p),
+        [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
+    };
+
+    /// <summary>The faults, by name: each edits the shipped asset's JSON.</summary>
+    static readonly Dictionary<string, Action<JsonNode>> Faults = new()
+    {
+        ["missing price"] = a => ((JsonObject)a["weaponInfos"]![3]!).Remove("price"),
+        ["duplicate weapon id"] = a => a["weaponInfos"]![4]!["idWeapon"] = 3,
+        ["duplicate weapon"] = a => a["weaponInfos"]![5]!["weaponName"] = "Gun",
+        ["weapon name in lower case"] = a => a["weaponInfos"]![0]!["weaponName"] = "gun",
+        ["first weapon locked"] = a => a["weaponInfos"]![0]!["weaponState"] = "lockAds",
+        ["free coin weapon"] = a => a["weaponInfos"]![2]!["price"] = 0,
+        ["ticket weapon for coins"] = a => a["weaponInfos"]![11]!["typeCurrency"] = "Coin",
+        ["invisible picture layer"] = a => ((JsonObject)a["weaponInfos"]![1]!["sprWeapon"]!["layers"]![0]!["color"]!).Remove("a"),
+        ["four upgrade levels"] = a => a["weaponInfos"]![6]!["listProperties"]!.AsArray().Add(a["weaponInfos"]![6]!["listProperties"]![2]!.DeepClone()),
+        ["levels out of order"] = a => a["weaponInfos"]![7]!["listProperties"]![1]!["level"] = 3,
+        ["only Scepters at some level"] = a => { a["weaponInfos"]![18]!["levelRandomWeaponFrom"] = 300; a["weaponInfos"]![18]!["levelRandomWeaponTo"] = 301; },
+        ["arena named as a fixed key"] = a => a["listMapInfos"]![1]!["mapName"] = "StoreCoin",
+        ["arena named as a weapon"] = a => a["listMapInfos"]![2]!["mapName"] = "Hammer",
+        ["duplicate arena"] = a => a["listMapInfos"]![3]!["mapName"] = "Meadow",
+        ["too few spawn points"] = a => a["listMapInfos"]![0]!["listSpawnPlayer"]!.AsArray().RemoveAt(0),
+        ["colour without its hash"] = a => a["colorInfos"]![3]!["color"] = "43A047",
+        ["colour out of place"] = a => { a["colorInfos"]![0]!["colorName"] = "color1"; a["colorInfos"]![1]!["colorName"] = "noColor"; },
+        ["eleven body parts"] = a => a["skinInfos"]![2]!["bodyPart"]!.AsArray().RemoveAt(11),
+        ["boss skin among player skins"] = a => a["skinInfos"]![3]!["typeSkin"] = "forBoss",
+        ["first skin not white"] = a => { a["skinInfos"]![0]!["skinName"] = "wood"; a["skinInfos"]![1]!["skinName"] = "white"; },
+        ["bosses differing only in case"] = a => a["listBossCongigs"]![2]!["nameBoss"] = "ANT",
+        ["missing boss name"] = a => a["listBossCongigs"]![1]!["nameBoss"] = null,
+        ["four quests"] = a => a["listQuestConfig"]!.AsArray().RemoveAt(4),
+        ["six gift days"] = a => a["listDailyGiftConfigs"]!.AsArray().RemoveAt(6),
+        ["gift day paying nothing"] = a => a["listDailyGiftConfigs"]![2]!["valueGift"] = 0,
+        ["goals not rising"] = a => a["listAchieCongigs"]![3]!["listInforAchi"]![2]!["valueAchi"] = 5,
+        ["two tiers with one claimed flag"] = a => { a["listAchieCongigs"]![5]!["listInforAchi"]![0]!["strAfter"] = "story bosses"; },
+        ["missing level field"] = a => ((JsonObject)a["listLevelConfig"]![4]!).Remove("healthEnemy"),
+        ["ranks out of order"] = a => { a["listRankMultiplayerConfig"]![0]!["typeRank"] = "C"; a["listRankMultiplayerConfig"]![1]!["typeRank"] = "D"; },
+        ["no rank S"] = a => a["listRankMultiplayerConfig"]!.AsArray().RemoveAt(4),
+        ["two-word name"] = a => a["givenNames"]![10] = "Mary Ann",
+    };
+
+    [Theory]
+    [InlineData("missing price", WeaponSelect.Path, "weaponInfos[3]", "price")]
+    [InlineData("duplicate weapon id", WeaponSelect.Path, "row 4 of weaponInfos (Spear)", "idWeapon")]
+    [InlineData("duplicate weapon", WeaponSelect.Path, "row 5 of weaponInfos (Gun)", "weaponName", "row 0")]
+    [InlineData("weapon name in lower case", WeaponSelect.Path, "weaponInfos[0].weaponName", "\"gun\" is not a NameWeapon member")]
+    [InlineData("first weapon locked", WeaponSelect.Path, "row 0 of weaponInfos (Gun)", "weaponState")]
+    [InlineData("free coin weapon", WeaponSelect.Path, "row 2 of weaponInfos (Shield)", "price")]
+    [InlineData("ticket weapon for coins", WeaponSelect.Path, "row 11 of weaponInfos (Bombs)", "typeCurrency")]
+    [InlineData("invisible picture layer", WeaponSelect.Path, "row 1 of weaponInfos (Axe)", "sprWeapon.layers[0].color")]
+    [InlineData("four upgrade levels", WeaponSelect.Path, "row 6 of weaponInfos (LaserSword)", "listProperties")]
+    [InlineData("levels out of order", WeaponSelect.Path, "row 7 of weaponInfos (Hammer)", "listProperties[1].level")]
+    [InlineData("only Scepters at some level", WeaponSelect.Path, "row 18 of weaponInfos (Scepters)", "level 300")]
+    [InlineData("arena named as a fixed key", MapSelecter.Path, "row 1 of listMapInfos (StoreCoin)", "mapName", "fixed key")]
+    [InlineData("arena named as a weapon", MapSelecter.Path, "row 2 of listMapInfos (Hammer)", "mapName")]
+    [InlineData("duplicate arena", MapSelecter.Path, "row 3 of listMapInfos (Meadow)", "mapName", "row 0")]
+    [InlineData("too few spawn points", MapSelecter.Path, "row 0 of listMapInfos (Meadow)", "listSpawnPlayer")]
+    [InlineData("colour without its hash", ColorController.Path, "colorInfos[3].color", "#RRGGBB")]
+    [InlineData("colour out of place", ColorController.Path, "row 0 of colorInfos (color1)", "colorName")]
+    [InlineData("eleven body parts", SkinController.Path, "row 2 of skinInfos (batman)", "bodyPart")]
+    [InlineData("boss skin among player skins", SkinController.Path, "row 4 of skinInfos (Mononoke)", "typeSkin")]
+    [InlineData("first skin not white", SkinController.Path, "row 0 of skinInfos (wood)", "skinName")]
+    [InlineData("bosses differing only in case", DataBoss.Path, "row 2 of listBossCongigs (ANT)", "nameBoss", "row 1")]
+    [InlineData("missing boss name", DataBoss.Path, "row 1 of listBossCongigs", "nameBoss")]
+    [InlineData("four quests", DataQuest.Path, "listQuestConfig", "5")]
+    [InlineData("six gift days", DataDailyGift.Path, "listDailyGiftConfigs", "7")]
+    [InlineData("gift day paying nothing", DataDailyGift.Path, "row 2 of listDailyGiftConfigs (Skin)", "valueGift")]
+    [InlineData("goals not rising", DataAchievement.Path, "row 3 of listAchieCongigs", "listInforAchi[2].valueAchi")]
+    [InlineData("two tiers with one claimed flag", DataAchievement.Path, "row 5 of listAchieCongigs", "listInforAchi[0]", "Defeat_1_story bosses")]
+    [InlineData("missing level field", DataLevel.Path, "listLevelConfig[4]", "healthEnemy")]
+    [InlineData("ranks out of order", DataRankMultiplayer.Path, "row 0 of listRankMultiplayerConfig (C)", "typeRank")]
+    [InlineData("no rank S", DataRankMultiplayer.Path, "listRankMultiplayerConfig", "S")]
+    [InlineData("two-word name", FakeNames.Path, "row 10 of givenNames (Mary Ann)", "givenNames")]
+    public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
+    {
+        CopyShipped();
+        var node = JsonNode.Parse(File.ReadAllText(Resources.PathOf(path)), documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
+        Faults[fault](node);
+        File.WriteAllText(Resources.PathOf(path), node.ToJsonString());
+
+        var e = Assert.Throws<AssetException>(() => Loaders[path](path));
+
+        Assert.Equal(path, e.AssetPath);
+        Assert.Contains(Path.GetFileName(Resources.PathOf(path)), e.Message);
+        foreach (string part in expected) Assert.True(e.Message.Contains(part), $"\"{part}\" not in: {e.Message}");
+    }
+
+    [Fact]
+    public void TheShippedCopiesLoadHereAndAMissingAssetIsNamed()
+    {
+        CopyShipped();
+        foreach (var (path, load) in Loaders) Assert.NotNull(load(path));
+        File.Delete(Resources.PathOf(DataQuest.Path));
+        Resources.Unload();
+        var e = Assert.Throws<AssetException>(() => DataAssets.Load<DataQuest>(DataQuest.Path));
+        Assert.Contains("DataQuests.json is missing", e.Message);
+    }
+
+    void CopyShipped()
+    {
+        foreach (string file in Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(root, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+}
