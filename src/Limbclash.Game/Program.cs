@@ -16,7 +16,12 @@ public static class Program
         }
         if (options.ShowHelp) { Console.WriteLine(LaunchOptions.Usage); return 0; }
 
-        GameBoot.Boot();
+        try { GameBoot.Boot(); }
+        catch (AssetException e)
+        {
+            Console.Error.WriteLine($"Limbclash cannot start: {e.Message}");
+            return 1;
+        }
         try
         {
             WindowHost.Run(GameScenes.First, new WindowOptions

@@ -166,11 +166,11 @@ public static class ActionHelper
     /// <summary>The text of one improvement line of a weapon upgrade level.</summary>
     public static string GetInforUpgrade(InforUpgrade inforUpgrade, float valueDamageIncress) => inforUpgrade switch
     {
-        InforUpgrade.DamageIncrease => Terms.Get("Damage increase") + " :" + (valueDamageIncress * 100f).ToString(CultureInfo.InvariantCulture) + "%",
-        InforUpgrade.CooldownReduce => Terms.Get("Cooldown reduce"),
-        InforUpgrade.AttackRangeIncrease => Terms.Get("Attack range increase"),
-        InforUpgrade.SkillUpgrade => Terms.Get("Skill upgrade"),
-        InforUpgrade.NewSkill => Terms.Get("New skill"),
+        InforUpgrade.DamageIncrease => LocalizationManager.GetTranslation("Damage increase") + " :" + (valueDamageIncress * 100f).ToString(CultureInfo.InvariantCulture) + "%",
+        InforUpgrade.CooldownReduce => LocalizationManager.GetTranslation("Cooldown reduce"),
+        InforUpgrade.AttackRangeIncrease => LocalizationManager.GetTranslation("Attack range increase"),
+        InforUpgrade.SkillUpgrade => LocalizationManager.GetTranslation("Skill upgrade"),
+        InforUpgrade.NewSkill => LocalizationManager.GetTranslation("New skill"),
         _ => "null",
     };
 
