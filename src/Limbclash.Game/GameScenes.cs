@@ -11,5 +11,6 @@ public static class GameScenes
     {
         SceneManager.ClearRegistry();
         SceneManager.Register("BeginScene", BeginScene.Build);
+        SceneManager.Register("KnobDemo", KnobDemo.Build); // check scene: keep check scenes after the game's four
     }
 }

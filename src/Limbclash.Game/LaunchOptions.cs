@@ -4,12 +4,14 @@ namespace Limbclash.Game;
 public sealed class LaunchOptions
 {
     public const string Usage =
-        "usage: play [--frames N] [--screenshot FILE.png]\n" +
+        "usage: play [--frames N] [--screenshot FILE.png] [--scene NAME]\n" +
         "  --frames N          quit after N frames (each counted as 1/60 s)\n" +
-        "  --screenshot FILE   save the last frame as a PNG before quitting";
+        "  --screenshot FILE   save the last frame as a PNG before quitting\n" +
+        "  --scene NAME        start in this registered scene instead of the loading screen";
 
     public int Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
+    public string? Scene { get; private set; }
     public bool ShowHelp { get; private set; }
 
     public static LaunchOptions Parse(string[] args)
@@ -26,6 +28,7 @@ public sealed class LaunchOptions
                     o.Frames = n;
                     break;
                 case "--screenshot": o.ScreenshotPath = Next(); break;
+                case "--scene": o.Scene = Next(); break;
                 case "-h" or "--help": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown argument: {a}");
             }

@@ -22,9 +22,16 @@ public static class Program
             Console.Error.WriteLine($"Limbclash cannot start: {e.Message}");
             return 1;
         }
+        string firstScene = options.Scene ?? GameScenes.First;
+        if (!SceneManager.HasScene(firstScene))
+        {
+            Console.Error.WriteLine($"unknown scene: {firstScene}");
+            GameBoot.Shutdown();
+            return 2;
+        }
         try
         {
-            WindowHost.Run(GameScenes.First, new WindowOptions
+            WindowHost.Run(firstScene, new WindowOptions
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,

@@ -79,6 +79,8 @@ public static class WindowHost
         g.Offset = new((w - Screen.width * g.Scale) / 2f, (h - Screen.height * g.Scale) / 2f);
     }
 
+    static readonly TouchPhaseTracker touchPhases = new();
+
     static Vector2 ToVirtual(RaylibGraphics g, Vector2 windowPos) => (windowPos - g.Offset) / g.Scale;
 
     static void PollInput(RaylibGraphics g)
@@ -87,10 +89,9 @@ public static class WindowHost
         Input.SetMouse(ToVirtual(g, Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
         Input.SetMouseWheel(Raylib.GetMouseWheelMove());
         int n = Raylib.GetTouchPointCount();
-        var touches = new List<Touch>(n);
-        for (int i = 0; i < n; i++)
-            touches.Add(new Touch(Raylib.GetTouchPointId(i), ToVirtual(g, Raylib.GetTouchPosition(i)), TouchPhase.Moved));
-        Input.SetTouches(touches);
+        var points = new List<(int, Vector2)>(n);
+        for (int i = 0; i < n; i++) points.Add((Raylib.GetTouchPointId(i), ToVirtual(g, Raylib.GetTouchPosition(i))));
+        Input.SetTouches(touchPhases.Next(points));
         for (int pad = 0; pad < 2; pad++)
         {
             bool ok = Raylib.IsGamepadAvailable(pad);

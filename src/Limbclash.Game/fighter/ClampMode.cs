@@ -1,0 +1,8 @@
+namespace Limbclash.Game;
+
+/// <summary>Shape of a joystick's touch area.</summary>
+public enum ClampMode
+{
+    Box = 0,
+    Circle = 1,
+}
