@@ -66,7 +66,6 @@ public class AnalogicKnob : Behaviour, IScreenDrawable
     public Vector2 StartPosition, CurrentKnobPosition, RawAxis;
     public int InsideAreaFingerId = -1;
     public bool Released = true;
-    public Vector2 lastFrameNormalizedAxis;
 
     /// <summary>Which input pressed the knob: none, this knob's own pointer tracking, or a key or pad binding.</summary>
     public object? PressedBy { get; private set; }
@@ -144,7 +143,6 @@ public class AnalogicKnob : Behaviour, IScreenDrawable
     protected override void Update()
     {
         if (isClone) return;
-        lastFrameNormalizedAxis = NormalizedAxis;
         if (PressedBy == null || PressedBy == this) TrackFinger();
         if (InsideAreaFingerId != -1) CopyAxes();
         float dt = Time.unscaledDeltaTime;
@@ -281,7 +279,9 @@ public class AnalogicKnob : Behaviour, IScreenDrawable
 
     // ---- drawing ------------------------------------------------------------------------------
 
-    public int ScreenOrder => 40;
+    /// <summary>Place in the screen pass: the match puts the joysticks above its heads-up display and below its panels.</summary>
+    public int screenOrder = 40;
+    public int ScreenOrder => screenOrder;
 
     static readonly Color RingFill = new(1f, 1f, 1f, 0.07f);
     static readonly Color RingEdge = new(1f, 1f, 1f, 0.75f);

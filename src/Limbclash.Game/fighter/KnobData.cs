@@ -19,10 +19,11 @@ public sealed class KnobData : IValidatedAsset
     public float knobRadius = 42f;
     public float gamepadDeadZone = 0.2f;
     public float labelSize = 16f;
-    public Dictionary<KnobSide, KnobPlacement> placements = new();
+    /// <summary>By side name ("Left", "Right").</summary>
+    public Dictionary<string, KnobPlacement> placements = new();
     public Dictionary<string, KnobBindingData> bindings = new();
 
-    public KnobPlacement Placement(KnobSide side) => placements[side];
+    public KnobPlacement Placement(KnobSide side) => placements[side.ToString()];
 
     public KnobBindingData Binding(string name) => bindings.TryGetValue(name, out var b) ? b
         : throw new AssetException(AssetPath, $"no binding named {name}");
@@ -34,7 +35,7 @@ public sealed class KnobData : IValidatedAsset
         if (gamepadDeadZone is < 0f or >= 1f) throw new AssetException(path, $"gamepadDeadZone {gamepadDeadZone} is not in [0, 1)");
         foreach (var side in Enum.GetValues<KnobSide>())
         {
-            if (!placements.TryGetValue(side, out var p) || p == null) throw new AssetException(path, $"placements: {side} is missing");
+            if (!placements.TryGetValue(side.ToString(), out var p) || p == null) throw new AssetException(path, $"placements: {side} is missing");
             if (p.NormalizedAnchoredAreaBounds.size.X <= 0f || p.NormalizedAnchoredAreaBounds.size.Y <= 0f)
                 throw new AssetException(path, $"placements.{side}: the touch area has no size");
         }

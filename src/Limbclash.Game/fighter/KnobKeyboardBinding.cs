@@ -90,7 +90,8 @@ public sealed class KnobKeyboardBinding : Behaviour, IScreenDrawable
         }
     }
 
-    public int ScreenOrder => 41;
+    /// <summary>Drawn with its joystick, just after it.</summary>
+    public int ScreenOrder => knob?.ScreenOrder ?? 0;
 
     static readonly Color LabelBack = new(1f, 1f, 1f, 0.08f);
     static readonly Color LabelText = new(1f, 1f, 1f, 0.82f);

@@ -28,7 +28,7 @@ public class KnobFactoryTests : GameFixture
     {
         var data = KnobFactory.Data;
         data.Validate(KnobData.AssetPath); // the shipped data is valid
-        var broken = new KnobData { placements = new() { [KnobSide.Left] = data.Placement(KnobSide.Left) } };
+        var broken = new KnobData { placements = new() { ["Left"] = data.Placement(KnobSide.Left) } };
         var e = Assert.Throws<AssetException>(() => broken.Validate("Data/Joystick"));
         Assert.Contains("Right", e.Message);
     }
