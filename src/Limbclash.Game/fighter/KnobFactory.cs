@@ -12,8 +12,7 @@ public static class KnobFactory
     /// <summary>Player one's keys and pad when playing alone (both key sets), and each player's in the two-player mode.</summary>
     public const string SoloBinding = "Solo", PlayerOneBinding = "PlayerOne", PlayerTwoBinding = "PlayerTwo";
 
-    public static KnobData Data => Resources.Load<KnobData>(KnobData.AssetPath)
-        ?? throw new AssetException(KnobData.AssetPath, "the joystick data is missing");
+    public static KnobData Data => DataAssets.Load<KnobData>(KnobData.AssetPath);
 
     /// <summary>
     /// The side of player one's joystick: bottom-left, or bottom-right when the joystick side setting is on;

@@ -19,6 +19,7 @@ public static class DataAssets
         _ = DataLevel.assets.Required;
         _ = DataRankMultiplayer.asset.Required;
         _ = FakeNames.asset.Required;
+        Load<KnobData>(KnobData.AssetPath);
     }
 
     /// <summary>The asset at a path (loaded once); a missing file throws.</summary>
