@@ -1,0 +1,31 @@
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>The gem counter: shows <see cref="VariableSystem.StoreGem"/>; it plays no sound.</summary>
+public sealed class StoreGem : CurrencyCounter
+{
+    public Text? txtGem { get => txtValue; set => txtValue = value; }
+    public GameObject? gemSpawn { get => iconSpawn; set => iconSpawn = value; }
+    public int valueGem { get => valueSpawn; set => valueSpawn = value; }
+    public float timeSpawnGem { get => timeSpawn; set => timeSpawn = value; }
+    public float timeMoveGem { get => timeMove; set => timeMove = value; }
+    public int amountGemSpawn { get => amountSpawn; set => amountSpawn = value; }
+    public int storeGem { get => storeValue; set => storeValue = value; }
+
+    protected override int Balance => VariableSystem.StoreGem;
+
+    public void InitGem() => Init();
+
+    public void SetGem(int amountGem, int isIncress, Action? callback = null) => Set(amountGem, isIncress, callback);
+
+    public void EffectGem(Vector2 positionSpawn, Vector2 sizeDeltaOrigin, int valueGem, int amountGemSpawn, float timeMoveGem, float timeSpawnGem, bool isChangeTextGem)
+        => Effect(positionSpawn, sizeDeltaOrigin, valueGem, amountGemSpawn, timeMoveGem, timeSpawnGem, isChangeTextGem);
+
+    public void SpawnGemRandomPosition(Vector2 positionSpawn, RectTransform parentSpawnBegin, float[] rangeRandom, Vector2 sizeDeltaOrigin,
+        int valueGem, int amountGemSpawn, float timeMoveGem, float timeSpawnGem, bool isChaneText, Action? callbackComplete = null)
+        => SpawnRandomPosition(positionSpawn, parentSpawnBegin, rangeRandom, sizeDeltaOrigin, valueGem, amountGemSpawn, timeMoveGem, timeSpawnGem, isChaneText, callbackComplete);
+
+    public void SetSoundAddGem() => SetSoundAdd();
+}
