@@ -12,5 +12,6 @@ public static class GameScenes
         SceneManager.ClearRegistry();
         SceneManager.Register("BeginScene", BeginScene.Build);
         SceneManager.Register("KnobDemo", KnobDemo.Build); // check scene: keep check scenes after the game's four
+        SceneManager.Register(CounterDemoScene.Name, CounterDemoScene.Build); // check scene
     }
 }

@@ -61,6 +61,16 @@ public abstract class CurrencyCounter : Behaviour
 
     protected override void Start() => Init();
 
+    /// <summary>Gives a counter built by code its text, its icon, the flying icon's template and its designer values.</summary>
+    internal void Wire(Text text, RectTransform icon, GameObject iconTemplate, CurrencyCounterLook look)
+    {
+        txtValue = text;
+        parentSpawn = icon;
+        iconSpawn = iconTemplate;
+        curve = look.curve;
+        timeInit = look.timeInit;
+    }
+
     public void Show() => gameObject.SetActive(true);
 
     public void Hide() => gameObject.SetActive(false);
@@ -74,17 +84,18 @@ public abstract class CurrencyCounter : Behaviour
 
     /// <summary>
     /// Counts the text to the stored balance, which already holds the result: from the balance less
-    /// <paramref name="amount"/> after a gain (<paramref name="isIncress"/> +1) or plus it after a spend (−1).
+    /// <paramref name="amount"/> after a gain (<paramref name="isIncress"/> +1) or plus it after a spend (−1),
+    /// over <see cref="timeInit"/> seconds of game time.
     /// </summary>
     protected void Set(int amount, int isIncress, Action? callback)
     {
         int target = Balance;
         storeValue = target - amount * isIncress;
         if (IsBaseClamped && storeValue < 0) storeValue = 0;
-        StartCoroutine(IE_Count(storeValue, target, amount, isIncress, callback));
+        StartCoroutine(IE_Count(storeValue, target, amount, isIncress, timeInit, callback));
     }
 
-    IEnumerator IE_Count(int from, int target, int amount, int isIncress, Action? callback)
+    IEnumerator IE_Count(int from, int target, int amount, int isIncress, float duration, Action? callback)
     {
         float elapsed = 0f;
         float progress = 0f;
@@ -93,11 +104,11 @@ public abstract class CurrencyCounter : Behaviour
         {
             elapsed += Time.deltaTime;
             // The text only moves towards the balance and never past it, whatever the curve does.
-            float t = timeInit > 0f ? elapsed / timeInit : 1f;
+            float t = duration > 0f ? elapsed / duration : 1f;
             progress = MathF.Max(progress, Mathf.Clamp01(curve?.Evaluate(t) ?? t));
             int value = from + isIncress * (int)(progress * amount);
             ShowValue(Math.Clamp(value, Math.Min(from, target), Math.Max(from, target)));
-            if (elapsed >= timeInit) break;
+            if (elapsed >= duration) break;
             yield return new WaitForEndOfFrame();
         }
         callback?.Invoke();
@@ -105,6 +116,9 @@ public abstract class CurrencyCounter : Behaviour
     }
 
     // ---- fly-ins ----------------------------------------------------------------------------------
+
+    /// <summary>The arguments of one fly-in, kept by its own routine (a later fly-in rewrites the fields).</summary>
+    readonly record struct Flight(Vector2 position, Vector2 size, int value, int amount, float timeMove, float timeSpawn);
 
     void Pulse(float halfPeriod)
         => transform.TweenScale(0.95f, halfPeriod).From(Vector2.One).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
@@ -118,28 +132,29 @@ public abstract class CurrencyCounter : Behaviour
         this.amountSpawn = amountSpawn;
         this.timeMove = timeMove;
         timeSpawn = timeSpawnValue;
+        var flight = new Flight(positionSpawn, sizeDeltaOrigin, valueSpawn, amountSpawn, timeMove, timeSpawnValue);
         Pulse(0.1f);
         if (isChangeText)
         {
             timeInit = timeSpawn * amountSpawn;
             Set(valueSpawn, 1, null);
         }
-        StartCoroutine(IE_SpawnStraight());
+        StartCoroutine(IE_SpawnStraight(flight));
         SetSoundAdd();
     }
 
-    IEnumerator IE_SpawnStraight()
+    IEnumerator IE_SpawnStraight(Flight f)
     {
-        for (int i = 0; i < amountSpawn; i++)
+        for (int i = 0; i < f.amount; i++)
         {
-            var icon = SpawnIcon(parentSpawn);
+            var icon = SpawnIcon(parentSpawn, f);
             if (icon != null)
             {
                 var rt = RectTransform.Of(icon);
-                icon.transform.TweenLocalMove(Vector2.Zero, timeMove).OnComplete(() => GameObject.Destroy(icon));
-                rt.TweenSize(parentSpawn!.sizeDelta, timeMove).OnComplete(() => GameObject.Destroy(icon));
+                icon.transform.TweenLocalMove(Vector2.Zero, f.timeMove).OnComplete(() => GameObject.Destroy(icon));
+                rt.TweenSize(parentSpawn!.sizeDelta, f.timeMove).OnComplete(() => GameObject.Destroy(icon));
             }
-            yield return new WaitForSeconds(timeSpawn);
+            yield return new WaitForSeconds(f.timeSpawn);
         }
         Tweener.Pause(transform);
         transform.localScale = Vector2.One;
@@ -161,38 +176,44 @@ public abstract class CurrencyCounter : Behaviour
         this.timeMove = timeMove;
         timeSpawn = timeSpawnValue;
         this.isChaneText = isChaneText;
-        StartCoroutine(IE_SpawnBurst(callbackComplete));
+        var flight = new Flight(positionSpawn, sizeDeltaOrigin, valueSpawn, amountSpawn, timeMove, timeSpawnValue);
+        StartCoroutine(IE_SpawnBurst(flight, parentSpawnBegin, [rangeRandom[0], rangeRandom[1]], isChaneText, callbackComplete));
         timeInit = timeSpawn * amountSpawn;
         Invoke(nameof(SetSoundAdd), timeInit + timeMove * 0.5f);
     }
 
-    IEnumerator IE_SpawnBurst(Action? callbackComplete)
+    IEnumerator IE_SpawnBurst(Flight f, RectTransform from, float[] range, bool isCount, Action? callbackComplete)
     {
-        for (int i = 0; i < amountSpawn; i++)
+        for (int i = 0; i < f.amount; i++)
         {
-            var icon = SpawnIcon(parentSpawnBegin);
+            var icon = SpawnIcon(from, f);
             if (icon != null)
             {
                 var rt = RectTransform.Of(icon);
                 float sx = GameRandom.Range(0, 2) == 0 ? -1f : 1f;
                 float sy = GameRandom.Range(0, 2) == 0 ? -1f : 1f;
-                float x = GameRandom.Range(positionSpawn.X - rangeRandom[0], positionSpawn.X + rangeRandom[1]);
-                float y = GameRandom.Range(positionSpawn.Y - rangeRandom[0], positionSpawn.Y + rangeRandom[1]);
+                float x = GameRandom.Range(f.position.X - range[0], f.position.X + range[1]);
+                float y = GameRandom.Range(f.position.Y - range[0], f.position.Y + range[1]);
                 rt.anchoredPosition = Vector2.Zero;
-                rt.TweenAnchorPos(new Vector2(sx * x, sy * y), timeMove).SetEase(Ease.OutCirc).OnComplete(() => FlyHome(icon));
+                rt.TweenAnchorPos(new Vector2(sx * x, sy * y), f.timeMove).SetEase(Ease.OutCirc).OnComplete(() => FlyHome(icon, f.timeMove * 0.5f));
             }
-            yield return new WaitForSeconds(timeSpawn);
+            yield return new WaitForSeconds(f.timeSpawn);
         }
-        yield return new WaitForSeconds(timeMove);
+        yield return new WaitForSeconds(f.timeMove);
         Pulse(0.2f);
-        if (isChaneText) Set(valueSpawn, 1, callbackComplete);
-        yield return new WaitForSeconds(timeInit);
+        float countTime = f.timeSpawn * f.amount;
+        if (isCount)
+        {
+            timeInit = countTime;
+            Set(f.value, 1, callbackComplete);
+        }
+        yield return new WaitForSeconds(countTime);
         Tweener.Kill(transform);
         transform.localScale = Vector2.One;
     }
 
     /// <summary>The second leg of a burst: a scattered icon flies into the counter's own icon.</summary>
-    void FlyHome(GameObject icon)
+    void FlyHome(GameObject icon, float duration)
     {
         if (parentSpawn is not { IsAlive: true })
         {
@@ -201,20 +222,20 @@ public abstract class CurrencyCounter : Behaviour
         }
         icon.transform.SetParent(parentSpawn.transform, true);
         var rt = RectTransform.Of(icon);
-        rt.TweenAnchorPos(Vector2.Zero, timeMove * 0.5f);
-        rt.TweenSize(parentSpawn.sizeDelta, timeMove * 0.5f).OnComplete(() => GameObject.Destroy(icon));
+        rt.TweenAnchorPos(Vector2.Zero, duration);
+        rt.TweenSize(parentSpawn.sizeDelta, duration).OnComplete(() => GameObject.Destroy(icon));
     }
 
-    /// <summary>A new flying icon at <see cref="positionSpawn"/> under a parent, at its birth size.</summary>
-    GameObject? SpawnIcon(RectTransform? parent)
+    /// <summary>A new flying icon at the flight's start under a parent, at its birth size.</summary>
+    GameObject? SpawnIcon(RectTransform? parent, Flight f)
     {
         if (iconSpawn == null || parent is not { IsAlive: true } || parentSpawn == null)
         {
             Debug.LogError($"{GetType().Name} on \"{name}\" lacks its icon template or parents");
             return null;
         }
-        var icon = GameObject.Instantiate(iconSpawn, positionSpawn, 0f, parent.transform);
-        RectTransform.Of(icon).sizeDelta = sizeDeltaOrigin;
+        var icon = GameObject.Instantiate(iconSpawn, f.position, 0f, parent.transform);
+        RectTransform.Of(icon).sizeDelta = f.size;
         return icon;
     }
 }

@@ -51,13 +51,7 @@ public class PanelBase : Behaviour
 
     /// <summary>Runs the callback after a delay of game time, as a routine of this panel.</summary>
     public void DelayAction(Action? callback, float timeDelay)
-        => StartCoroutine(IE_DelayAction(callback, timeDelay));
-
-    static System.Collections.IEnumerator IE_DelayAction(Action? callback, float timeDelay)
-    {
-        yield return new WaitForSeconds(timeDelay);
-        callback?.Invoke();
-    }
+        => StartCoroutine(ActionHelper.StartAction(callback, timeDelay));
 
     public void SoundClickButton() => PlayClick();
 

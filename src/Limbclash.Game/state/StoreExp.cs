@@ -38,6 +38,11 @@ public sealed class StoreExp : CurrencyCounter
     {
         if (txtLevel != null) txtLevel.text = "LV " + VariableSystem.Level.ToString(CultureInfo.InvariantCulture);
         ShowValue(VariableSystem.StoreExp);
+        if (imgAvatar != null && SkinControllerKeepObject.instance is { IsAlive: true } skins)
+        {
+            imgAvatar.sprite = skins.skinController.GetSkinInfo(VariableSystem.NameAvatar).sprSkin;
+            imgAvatar.SetNativeSize();
+        }
     }
 
     public void InitExp() => Init();
