@@ -118,7 +118,7 @@ public abstract class CurrencyCounter : Behaviour
     // ---- fly-ins ----------------------------------------------------------------------------------
 
     /// <summary>The arguments of one fly-in, kept by its own routine (a later fly-in rewrites the fields).</summary>
-    readonly record struct Flight(Vector2 position, Vector2 size, int value, int amount, float timeMove, float timeSpawn);
+    readonly record struct Flight(Vector2 Position, Vector2 Size, int Value, int Amount, float TimeMove, float TimeSpawn);
 
     void Pulse(float halfPeriod)
         => transform.TweenScale(0.95f, halfPeriod).From(Vector2.One).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
@@ -145,16 +145,16 @@ public abstract class CurrencyCounter : Behaviour
 
     IEnumerator IE_SpawnStraight(Flight f)
     {
-        for (int i = 0; i < f.amount; i++)
+        for (int i = 0; i < f.Amount; i++)
         {
             var icon = SpawnIcon(parentSpawn, f);
             if (icon != null)
             {
                 var rt = RectTransform.Of(icon);
-                icon.transform.TweenLocalMove(Vector2.Zero, f.timeMove).OnComplete(() => GameObject.Destroy(icon));
-                rt.TweenSize(parentSpawn!.sizeDelta, f.timeMove).OnComplete(() => GameObject.Destroy(icon));
+                icon.transform.TweenLocalMove(Vector2.Zero, f.TimeMove).OnComplete(() => GameObject.Destroy(icon));
+                rt.TweenSize(parentSpawn!.sizeDelta, f.TimeMove).OnComplete(() => GameObject.Destroy(icon));
             }
-            yield return new WaitForSeconds(f.timeSpawn);
+            yield return new WaitForSeconds(f.TimeSpawn);
         }
         Tweener.Pause(transform);
         transform.localScale = Vector2.One;
@@ -184,7 +184,7 @@ public abstract class CurrencyCounter : Behaviour
 
     IEnumerator IE_SpawnBurst(Flight f, RectTransform from, float[] range, bool isCount, Action? callbackComplete)
     {
-        for (int i = 0; i < f.amount; i++)
+        for (int i = 0; i < f.Amount; i++)
         {
             var icon = SpawnIcon(from, f);
             if (icon != null)
@@ -192,20 +192,20 @@ public abstract class CurrencyCounter : Behaviour
                 var rt = RectTransform.Of(icon);
                 float sx = GameRandom.Range(0, 2) == 0 ? -1f : 1f;
                 float sy = GameRandom.Range(0, 2) == 0 ? -1f : 1f;
-                float x = GameRandom.Range(f.position.X - range[0], f.position.X + range[1]);
-                float y = GameRandom.Range(f.position.Y - range[0], f.position.Y + range[1]);
+                float x = GameRandom.Range(f.Position.X - range[0], f.Position.X + range[1]);
+                float y = GameRandom.Range(f.Position.Y - range[0], f.Position.Y + range[1]);
                 rt.anchoredPosition = Vector2.Zero;
-                rt.TweenAnchorPos(new Vector2(sx * x, sy * y), f.timeMove).SetEase(Ease.OutCirc).OnComplete(() => FlyHome(icon, f.timeMove * 0.5f));
+                rt.TweenAnchorPos(new Vector2(sx * x, sy * y), f.TimeMove).SetEase(Ease.OutCirc).OnComplete(() => FlyHome(icon, f.TimeMove * 0.5f));
             }
-            yield return new WaitForSeconds(f.timeSpawn);
+            yield return new WaitForSeconds(f.TimeSpawn);
         }
-        yield return new WaitForSeconds(f.timeMove);
+        yield return new WaitForSeconds(f.TimeMove);
         Pulse(0.2f);
-        float countTime = f.timeSpawn * f.amount;
+        float countTime = f.TimeSpawn * f.Amount;
         if (isCount)
         {
             timeInit = countTime;
-            Set(f.value, 1, callbackComplete);
+            Set(f.Value, 1, callbackComplete);
         }
         yield return new WaitForSeconds(countTime);
         Tweener.Kill(transform);
@@ -234,8 +234,8 @@ public abstract class CurrencyCounter : Behaviour
             Debug.LogError($"{GetType().Name} on \"{name}\" lacks its icon template or parents");
             return null;
         }
-        var icon = GameObject.Instantiate(iconSpawn, f.position, 0f, parent.transform);
-        RectTransform.Of(icon).sizeDelta = f.size;
+        var icon = GameObject.Instantiate(iconSpawn, f.Position, 0f, parent.transform);
+        RectTransform.Of(icon).sizeDelta = f.Size;
         return icon;
     }
 }

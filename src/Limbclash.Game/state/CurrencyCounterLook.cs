@@ -6,8 +6,8 @@ namespace Limbclash.Game;
 public sealed class CurrencyCounterLook
 {
     /// <summary>Duration of a count until a fly-in sets its own, in seconds.</summary>
-    public float timeInit;
-    public AnimationCurve curve = new();
+    public required float timeInit;
+    public required AnimationCurve curve;
     /// <summary>The counter's icon, also the look of the icons that fly into it.</summary>
-    public Sprite icon = new();
+    public required Sprite icon;
 }

@@ -20,6 +20,7 @@ public static class DataAssets
         _ = DataRankMultiplayer.asset.Required;
         _ = FakeNames.asset.Required;
         Load<KnobData>(KnobData.AssetPath);
+        CurrencyCounterData.Load();
     }
 
     /// <summary>The asset at a path (loaded once); a missing file throws.</summary>

@@ -37,6 +37,7 @@ public class BrokenAssetTests : GameFixture
         [DataLevel.Path] = p => Resources.Load<DataLevel>(p),
         [DataRankMultiplayer.Path] = p => Resources.Load<DataRankMultiplayer>(p),
         [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
+        [CurrencyCounterData.Path] = p => Resources.Load<CurrencyCounterData>(p),
     };
 
     /// <summary>The faults, by name: each edits the shipped asset's JSON.</summary>
@@ -73,6 +74,8 @@ public class BrokenAssetTests : GameFixture
         ["ranks out of order"] = a => { a["listRankMultiplayerConfig"]![0]!["typeRank"] = "C"; a["listRankMultiplayerConfig"]![1]!["typeRank"] = "D"; },
         ["no rank S"] = a => a["listRankMultiplayerConfig"]!.AsArray().RemoveAt(4),
         ["two-word name"] = a => a["givenNames"]![10] = "Mary Ann",
+        ["counter missing"] = a => ((JsonObject)a["counters"]!).Remove("StoreGem"),
+        ["invisible counter icon layer"] = a => ((JsonObject)a["counters"]!["StoreCoin"]!["icon"]!["layers"]![1]!["color"]!).Remove("a"),
     };
 
     [Theory]
@@ -107,6 +110,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("ranks out of order", DataRankMultiplayer.Path, "row 0 of listRankMultiplayerConfig (C)", "typeRank")]
     [InlineData("no rank S", DataRankMultiplayer.Path, "listRankMultiplayerConfig", "S")]
     [InlineData("two-word name", FakeNames.Path, "row 10 of givenNames (Mary Ann)", "givenNames")]
+    [InlineData("counter missing", CurrencyCounterData.Path, "counters.StoreGem", "is missing")]
+    [InlineData("invisible counter icon layer", CurrencyCounterData.Path, "counters.StoreCoin", "icon.layers[1].color")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
