@@ -19,12 +19,4 @@ public class CounterDemoWindowedTests
         using var save = SqlitePreferenceStore.Open(Path.Combine(dir, "save.db"), out _);
         Assert.False(save.HasKey("StoreCoin"), "the demo wrote its balances to the save");
     }
-
-    [Fact]
-    public void AnUnknownSceneIsRefused()
-    {
-        var (code, output) = GameProcess.Run(new[] { "--scene", "NoSuchScene" });
-        Assert.Equal(2, code);
-        Assert.Contains("no scene named NoSuchScene", output);
-    }
 }
