@@ -150,6 +150,7 @@ public class TweenTests : EngineFixture
         int done = 0;
         sprite.TweenFade(0f, 1f).OnComplete(() => done++);
         go.transform.TweenMove(Vector2.One, 1f).OnComplete(() => done++);
+        go.transform.TweenScale(Vector2.One * 2f, 1f).Pause(); // a paused tween must not outlive its object either
         Host.Step(10);
         GameObject.Destroy(go);
         Host.Step(60);

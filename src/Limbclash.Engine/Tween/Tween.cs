@@ -81,8 +81,9 @@ public abstract class Tween
 
     internal void Step()
     {
-        if (killed || paused || createdFrame == Time.frameCount) return;
-        if (TargetGone) { killed = true; return; }
+        if (killed) return;
+        if (TargetGone) { killed = true; return; } // paused tweens of a destroyed object go too
+        if (paused || createdFrame == Time.frameCount) return;
         float dt = unscaled ? Time.unscaledDeltaTime : Time.deltaTime;
         if (delay > 0f)
         {
