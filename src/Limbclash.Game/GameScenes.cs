@@ -13,5 +13,7 @@ public static class GameScenes
         SceneManager.Register("BeginScene", BeginScene.Build);
         SceneManager.Register("KnobDemo", KnobDemo.Build); // check scene: keep check scenes after the game's four
         SceneManager.Register(CounterDemoScene.Name, CounterDemoScene.Build); // check scene
+        SceneManager.Register(FighterDemo.SceneName, FighterDemo.Build); // check scenes
+        SceneManager.Register(FighterDemo.JumpSceneName, FighterDemo.BuildJump);
     }
 }

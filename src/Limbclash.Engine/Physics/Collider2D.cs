@@ -21,6 +21,7 @@ public abstract class Collider2D : Behaviour
     internal int id = ++lastId;
     internal List<Fixture> fixtures = new();
     bool isTriggerValue;
+    float frictionValue = PhysicsWorld.DefaultFriction;
     Vector2 offsetValue;
     Rigidbody2D? attachedValue;
     Body? ownBody; // the static body of a collider with no rigid body
@@ -35,6 +36,20 @@ public abstract class Collider2D : Behaviour
         {
             isTriggerValue = value;
             foreach (var f in fixtures) f.IsSensor = value;
+        }
+    }
+
+    /// <summary>
+    /// Friction against what the collider touches (default 0.4); two colliders in contact use the square root of
+    /// the product of theirs.
+    /// </summary>
+    public float friction
+    {
+        get => frictionValue;
+        set
+        {
+            frictionValue = MathF.Max(0f, value);
+            foreach (var f in fixtures) f.Friction = frictionValue;
         }
     }
 
@@ -165,7 +180,7 @@ public abstract class Collider2D : Behaviour
             var f = target.CreateFixture(s);
             f.Tag = this;
             f.IsSensor = isTriggerValue;
-            f.Friction = PhysicsWorld.DefaultFriction;
+            f.Friction = frictionValue;
             fixtures.Add(f);
         }
         ApplyFilter();

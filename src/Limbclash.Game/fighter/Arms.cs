@@ -1,0 +1,8 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>Marks an arm part of a fighter template; carries no behaviour.</summary>
+public sealed class Arms : Behaviour
+{
+}

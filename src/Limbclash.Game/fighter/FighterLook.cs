@@ -1,0 +1,13 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>The colours a side's fighter template wears when no colour catalogue paints it.</summary>
+[Serializable]
+public sealed class FighterLook
+{
+    public Color head = Color.white;
+    public Color trunk = Color.white;
+    public Color arms = Color.white;
+    public Color legs = Color.white;
+}

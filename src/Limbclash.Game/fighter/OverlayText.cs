@@ -1,0 +1,44 @@
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>
+/// A line of text over a fighter, drawn upright and centred at its object's position, with a dark shadow so it
+/// reads on any background. A floating number rises and fades (<see cref="riseSpeed"/>, <see cref="fadeDuration"/>).
+/// </summary>
+public sealed class OverlayText : Renderer
+{
+    public string text = "";
+    /// <summary>Height of the letters in world units (times the object's scale).</summary>
+    public float size = 0.3f;
+    public bool isBold;
+    /// <summary>World units per second upward; 0 keeps it in place.</summary>
+    public float riseSpeed;
+    /// <summary>Seconds over which it fades out from its first frame; 0 never fades.</summary>
+    public float fadeDuration;
+
+    float age;
+
+    protected override void Update()
+    {
+        if (riseSpeed == 0f && fadeDuration <= 0f) return;
+        age += Time.deltaTime;
+        if (riseSpeed != 0f) transform.localPosition += new Vector2(0f, riseSpeed * Time.deltaTime);
+    }
+
+    public override void Draw()
+    {
+        if (text.Length == 0) return;
+        float alpha = fadeDuration > 0f ? Mathf.Clamp01(1.4f - 1.4f * age / fadeDuration) : 1f;
+        if (alpha <= 0f) return;
+        float s = size * MathF.Abs(transform.lossyScale.Y);
+        var p = transform.position;
+        var shadow = new Color(0f, 0f, 0f, 0.7f * alpha * color.a);
+        var c = color.WithAlpha(color.a * alpha);
+        float o = s * 0.06f;
+        Graphics.WorldText(text, p + new Vector2(o, -o), s, shadow);
+        Graphics.WorldText(text, p, s, c);
+        if (isBold) Graphics.WorldText(text, p + new Vector2(o * 0.6f, 0f), s, c);
+    }
+}

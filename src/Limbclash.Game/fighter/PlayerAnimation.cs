@@ -1,0 +1,8 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>Carries no behaviour; kept on fighter templates.</summary>
+public sealed class PlayerAnimation : Behaviour
+{
+}

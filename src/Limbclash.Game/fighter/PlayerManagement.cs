@@ -1,0 +1,13 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>A fighter's side and look, written by the match set-up when it creates the fighter.</summary>
+public class PlayerManagement : Behaviour
+{
+    public TypeCharacter typeCharacter;
+    /// <summary>The skin of an online opponent.</summary>
+    public SkinName skinName;
+    /// <summary>Ordinary enemy or boss, for Enemy-side fighters.</summary>
+    public TypeEnemy typeEnemy;
+}
