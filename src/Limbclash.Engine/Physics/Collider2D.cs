@@ -41,7 +41,7 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>
     /// Friction against what the collider touches (default 0.4); two colliders in contact use the square root of
-    /// the product of theirs.
+    /// the product of theirs. A change holds at once, for contacts already touching too.
     /// </summary>
     public float friction
     {
@@ -49,7 +49,12 @@ public abstract class Collider2D : Behaviour
         set
         {
             frictionValue = MathF.Max(0f, value);
-            foreach (var f in fixtures) f.Friction = frictionValue;
+            foreach (var f in fixtures)
+            {
+                f.Friction = frictionValue;
+                for (var edge = f.Body.ContactList; edge != null; edge = edge.Next)
+                    if (edge.Contact.FixtureA == f || edge.Contact.FixtureB == f) edge.Contact.ResetFriction();
+            }
         }
     }
 

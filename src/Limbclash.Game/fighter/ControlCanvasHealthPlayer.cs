@@ -39,10 +39,11 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
 
     protected override void LateUpdate() => transform.rotation = 0f;
 
+    /// <summary>The bar at health / maximum, shown for 3 s from now: each hit keeps it up 3 s after the last.</summary>
     public void InitBarHealth(float health, float maxHealth, bool isDie)
     {
         SetBarFill(maxHealth > 0f ? health / maxHealth : 0f);
-        if (imgHealth != null && !imgHealth.activeSelf) ShowHideBarHealth(true, 3f, isDie);
+        ShowHideBarHealth(true, 3f, isDie);
     }
 
     public void SetBarFill(float fill)

@@ -10,8 +10,8 @@ namespace Limbclash.Game;
 /// </summary>
 public sealed class FakePlayers : OpponentControls
 {
-    /// <summary>A target choice gives up after this many targets found full (every target already has two chasers).</summary>
-    const int MaxTargetTries = 8;
+    /// <summary>A target choice gives up after this many draws of targets already chased by two others.</summary>
+    const int MaxTargetTries = 100;
 
     public int idPlayerTarget;
     public TypeWeapon typeWeapon;
@@ -77,21 +77,15 @@ public sealed class FakePlayers : OpponentControls
                 return;
             }
             listIdPlayer.Remove(playerControls!.idPlayer);
+            // Every target already chased by two others: choosing again could never end.
+            if (listIdPlayer.All(id => Participant(id) is not { } f || f.listFakePlayerTaget.Count(b => b != this) >= 2)) return;
             int id = RandomByWeight.SpawnByWeight(arrRatioRandomTarget) == 1
                 ? listIdPlayer[GameRandom.Range(0, listIdPlayer.Count)]
                 : GetObjectDistanceMin()?.idPlayer ?? listIdPlayer[0];
             idPlayerTarget = id;
-            var map = MapController.instance;
-            playerControlsTarget = id switch
-            {
-                0 => map?.player,
-                1 => map?.player_2,
-                2 => map?.player_3,
-                3 => map?.player_4,
-                _ => null,
-            };
+            playerControlsTarget = Participant(id);
             if (playerControlsTarget == null) return;
-            playerControlsTarget.listFakePlayerTaget.Add(this);
+            if (!playerControlsTarget.listFakePlayerTaget.Contains(this)) playerControlsTarget.listFakePlayerTaget.Add(this);
             if (playerControlsTarget.listFakePlayerTaget.Count > 2)
             {
                 playerControlsTarget.listFakePlayerTaget.Remove(this);
@@ -100,6 +94,20 @@ public sealed class FakePlayers : OpponentControls
             if (playerControlsTarget.hipPlayer != null) posPlayer = playerControlsTarget.hipPlayer.transform.position;
             return;
         }
+    }
+
+    /// <summary>Participant 0 is the player, 1 to 3 the other fighters of the match.</summary>
+    static PlayerControls? Participant(int id)
+    {
+        var map = MapController.instance;
+        return id switch
+        {
+            0 => map?.player,
+            1 => map?.player_2,
+            2 => map?.player_3,
+            3 => map?.player_4,
+            _ => null,
+        };
     }
 
     public PlayerControls? GetObjectDistanceMin() => Nearest(minimum: true);

@@ -550,20 +550,18 @@ public sealed class PlayerControls : Behaviour, IDamage, ICrowdControl
                 if (fighter.IsAlive) fighter.analogicKnob?.IsClick(false);
     }
 
-    /// <summary>Fades the parts out, then removes the fighter with its joystick clone.</summary>
+    /// <summary>Fades the parts out over half a second, then removes the fighter with its joystick clone.</summary>
     public void Destroy() => StartCoroutine(IE_Destroy());
 
     IEnumerator IE_Destroy()
     {
-        var renderers = listBody.Select(p => p.spriteRenderer).Where(s => s != null).ToList();
-        var start = renderers.Select(s => s!.color.a).ToList();
+        var renderers = listBody.Select(p => p.spriteRenderer).OfType<SpriteRenderer>().ToList();
+        var start = renderers.Select(s => s.color.a).ToList();
         for (float t = 0f; t < 0.5f; t += Time.deltaTime)
         {
-            for (int i = 0; i < renderers.Count; i++) renderers[i]!.color = renderers[i]!.color.WithAlpha(start[i] * (1f - t / 0.5f));
+            for (int i = 0; i < renderers.Count; i++) renderers[i].color = renderers[i].color.WithAlpha(start[i] * (1f - t / 0.5f));
             yield return null;
         }
-        foreach (var s in renderers) s!.color = s.color.WithAlpha(0f);
-        yield return new WaitForSeconds(0.5f);
         if (analogicKnob != null) GameObject.Destroy(analogicKnob.transform.parent?.gameObject ?? analogicKnob.gameObject);
         MapController.instance?.listEnemy.Remove(this);
         GameObject.Destroy(gameObject);
