@@ -15,5 +15,6 @@ public static class GameScenes
         SceneManager.Register(CounterDemoScene.Name, CounterDemoScene.Build); // check scene
         SceneManager.Register(FighterDemo.SceneName, FighterDemo.Build); // check scenes
         SceneManager.Register(FighterDemo.JumpSceneName, FighterDemo.BuildJump);
+        SceneManager.Register(FighterDemo.DuelSceneName, FighterDemo.BuildDuel);
     }
 }

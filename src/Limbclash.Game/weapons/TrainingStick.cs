@@ -48,6 +48,7 @@ public static class TrainingStick
         weapon.nameWeapon = NameWeapon.Sword;
         weapon.typeWeapon = TypeWeapon.MeleeRange;
         weapon.forceRotation = 2f;
+        weapon.forceWeapon = 800f;
         return weapon;
     }
 
