@@ -5,7 +5,7 @@ namespace Limbclash.Engine;
 
 /// <summary>
 /// Reads an enumeration from data only by its exact member name (no numbers, no other case, no lists),
-/// and writes it by name.
+/// and writes it by name; the same as a dictionary key.
 /// </summary>
 public sealed class ExactEnumConverter : JsonConverterFactory
 {
@@ -22,11 +22,21 @@ public sealed class ExactEnumConverter : JsonConverterFactory
         {
             if (reader.TokenType != JsonTokenType.String)
                 throw new JsonException($"expected the name of a {typeof(T).Name} member, found {reader.TokenType}");
-            string name = reader.GetString()!;
-            if (ByName.TryGetValue(name, out var value)) return value;
-            throw new JsonException($"\"{name}\" is not a {typeof(T).Name} member (one of: {string.Join(", ", ByName.Keys)})");
+            return Parse(reader.GetString()!);
         }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
+
+        public override T ReadAsPropertyName(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+            => Parse(reader.GetString()!);
+
+        public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+            => writer.WritePropertyName(value.ToString());
+
+        static T Parse(string name)
+        {
+            if (ByName.TryGetValue(name, out var value)) return value;
+            throw new JsonException($"\"{name}\" is not a {typeof(T).Name} member (one of: {string.Join(", ", ByName.Keys)})");
+        }
     }
 }

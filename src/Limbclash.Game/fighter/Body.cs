@@ -26,7 +26,12 @@ public class Body : Behaviour, IDamage, IHealth
     public HingeJoint2D? hingeJoint2D;
     /// <summary>The hinge's connected anchor as the template had it.</summary>
     public Vector2 connectAnchor;
+    public SkinController? skinController;
+    public ColorController? colorController;
     public bool isSpawnEffect = true;
+    /// <summary>The part's outline, drawn under a skin's picture, and where that picture is centred in the part's frame.</summary>
+    public Sprite? spriteOutline;
+    public Vector2 spriteCentre;
 
     public float persenDamageTaken => playerControls?.persenDamageTaken ?? 0f;
     public TypeMode typeMode => VariableSystem.TypeMode;
@@ -34,7 +39,42 @@ public class Body : Behaviour, IDamage, IHealth
     protected override void Awake()
     {
         if (hingeJoint2D != null) connectAnchor = hingeJoint2D.connectedAnchor;
+        skinController = SkinControllerKeepObject.instance is { IsAlive: true } skins ? skins.skinController : null;
+        colorController = ColorControlKeepObject.instance is { IsAlive: true } colors ? colors.colorController : null;
     }
+
+    protected override void Start() => SetLook();
+
+    /// <summary>The part's colour and skin as the mode has them; the template's look stays without the catalogues.</summary>
+    void SetLook()
+    {
+        if (skinController == null || colorController == null || spriteRenderer == null || playerProperties == null) return;
+        var side = playerProperties.typeCharacter;
+        var mode = typeMode;
+        if (side == TypeCharacter.Enemy && mode == TypeMode.OnePlayer && VariableSystem.LevelCurrentIngame % 5 == 0) return; // a boss keeps its own look
+        if (mode == TypeMode.Survival && side != TypeCharacter.Player)
+        {
+            if (playerProperties.typeEnemy == TypeEnemy.Boss) return;
+            var wave = MapController.instance is { IsAlive: true } map ? colorController.GetColorByName(EnumText.Name(map.colorEnemy)) : null;
+            if (wave != null) spriteRenderer.color = wave.color;
+            return;
+        }
+        if (mode == TypeMode.Multiplayer && side != TypeCharacter.Player)
+        {
+            if (playerProperties.skinName != SkinName.white) SetSkin(skinController.GetImgSkinForFakePlayer(playerProperties.skinName, typeBody));
+            else
+            {
+                var colors = colorController.GetListColor();
+                spriteRenderer.color = colors[GameRandom.Range(0, colors.Count)];
+            }
+            return;
+        }
+        spriteRenderer.color = colorController.GetTypeBodyColor(side, typeBody);
+        SetSkin(skinController.GetImgSkin(side, typeBody));
+    }
+
+    void SetSkin(Sprite skin)
+        => spriteRenderer!.sprite = spriteOutline == null ? skin : FighterSprites.Dress(spriteOutline, skin, spriteCentre, typeBody == TypeBody.Head);
 
     protected override void Update()
     {

@@ -77,7 +77,7 @@ public static class FighterBuilder
             collider.offset = new Vector2(0f, p.isRound ? p.length : p.length / 2f);
             collider.friction = data.friction;
             var sprite = go.AddComponent<SpriteRenderer>();
-            sprite.sprite = PartSprite(p, data);
+            sprite.sprite = FighterSprites.Part(p, data);
             sprite.color = PartColor(p.typeBody, look);
             sprite.sortingOrder = p.sortingOrder;
             if (p.balance != null)
@@ -95,6 +95,8 @@ public static class FighterBuilder
             body.forceBody = data.forceBody;
             body.rigiBody = rb;
             body.spriteRenderer = sprite;
+            body.spriteOutline = FighterSprites.Outline(p, data);
+            body.spriteCentre = FighterSprites.Centre(p);
             bodies[i] = body;
         }
         // Hinges once every part exists: each ties a part's pivot to the same point of its parent part.
@@ -130,31 +132,6 @@ public static class FighterBuilder
         TypeBody.Arm_Up or TypeBody.Arm_Down or TypeBody.Arm_Up_Left or TypeBody.Arm_Down_Left => look.arms,
         _ => look.legs,
     };
-
-    /// <summary>A part drawn by code: a rounded limb (or a round head) with a dark outline, tinted by the part's colour.</summary>
-    public static Sprite PartSprite(FighterPart p, FighterTemplate data)
-    {
-        float t = p.thickness, len = MathF.Abs(p.length), w = data.outlineWidth;
-        var sprite = new Sprite(p.typeBody.ToString());
-        if (p.isRound)
-        {
-            float d = t;
-            var centre = new Vector2(0f, p.length);
-            sprite.layers.Add(new SpriteLayer { shape = ShapeKind.Circle, offset = centre, size = new(d + 2f * w), color = data.outline, tinted = false });
-            sprite.layers.Add(new SpriteLayer { shape = ShapeKind.Circle, offset = centre, size = new(d) });
-            if (p.typeBody == TypeBody.Head)
-                sprite.layers.Add(new SpriteLayer
-                {
-                    shape = ShapeKind.Circle, offset = centre + new Vector2(-d * 0.18f, d * 0.2f), size = new(d * 0.28f),
-                    color = Color.white.WithAlpha(0.35f), tinted = false,
-                });
-            return sprite;
-        }
-        var middle = new Vector2(0f, p.length / 2f);
-        sprite.layers.Add(new SpriteLayer { shape = ShapeKind.Capsule, offset = middle, size = new(len + t + 2f * w, t + 2f * w), rotation = 90f, color = data.outline, tinted = false });
-        sprite.layers.Add(new SpriteLayer { shape = ShapeKind.Capsule, offset = middle, size = new(len + t, t), rotation = 90f });
-        return sprite;
-    }
 
     static ControlCanvasHealthPlayer BuildOverlay(Transform hip, OverlayLayout layout)
     {

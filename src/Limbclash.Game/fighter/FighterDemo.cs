@@ -22,14 +22,13 @@ public static class FighterDemo
     {
         var map = Stage(TypeMode.OnePlayer);
 
-        var knobGroup = new GameObject("JoyStick");
-        var knob = new GameObject("Knob").AddComponent<AnalogicKnob>();
-        knob.transform.SetParent(knobGroup.transform);
+        // The human is on player one's joystick; in the jump scene a clone that the jump loop writes stands in for it.
+        var knob = jumpLoop ? KnobFactory.CreateClone() : KnobFactory.CreatePlayerOne(TypeMode.OnePlayer);
         map.joyStick = knob;
         var player = Spawn(TypeCharacter.Player, new Vector2(-6f, 0f), knob);
         map.player = player;
 
-        var enemy = Spawn(TypeCharacter.Enemy, new Vector2(6f, 0f), MapController.CreateJoyStickClone());
+        var enemy = Spawn(TypeCharacter.Enemy, new Vector2(6f, 0f), KnobFactory.CreateClone());
         enemy.gameObject.AddComponent<EnemyControls>();
         map.player_2 = enemy;
         map.listEnemy.Add(player);
@@ -43,8 +42,8 @@ public static class FighterDemo
         var map = Stage(TypeMode.Multiplayer);
         var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
         for (int i = 0; i < 2; i++) roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = i, name = "BOT " + (i + 1), health = 40f });
-        var a = Spawn(TypeCharacter.Player, new Vector2(-6f, 0f), MapController.CreateJoyStickClone());
-        var b = Spawn(TypeCharacter.Player_2, new Vector2(6f, 0f), MapController.CreateJoyStickClone());
+        var a = Spawn(TypeCharacter.Player, new Vector2(-6f, 0f), KnobFactory.CreateClone());
+        var b = Spawn(TypeCharacter.Player_2, new Vector2(6f, 0f), KnobFactory.CreateClone());
         b.idPlayer = 1;
         if (b.playerProperties?.controlCanvasHealth?.txtPlayerName is { } label) label.text = roster.listDataElement[1].name;
         (map.player, map.player_2) = (a, b);
@@ -52,6 +51,27 @@ public static class FighterDemo
         map.listEnemy.Add(b);
         a.gameObject.AddComponent<FakePlayers>();
         b.gameObject.AddComponent<EnemyControls>();
+    }
+
+    /// <summary>
+    /// The catalogue holders, and part colours for each side in the throwaway save (the template's colours of the
+    /// side) so that the fighters can be told apart.
+    /// </summary>
+    static void Dress()
+    {
+        if (ColorControlKeepObject.instance is not { IsAlive: true }) new GameObject("ColorControlKeepObject").AddComponent<ColorControlKeepObject>();
+        if (SkinControllerKeepObject.instance is not { IsAlive: true }) new GameObject("SkinControllerKeepObject").AddComponent<SkinControllerKeepObject>();
+        var colors = ColorControlKeepObject.instance!.colorController;
+        var template = FighterTemplate.Load();
+        foreach (var (side, look) in template.looks)
+            foreach (var part in Enum.GetValues<TypeBody>().Where(p => p != TypeBody.All))
+                colors.SetTypeBodyColor(side, part, part switch
+                {
+                    TypeBody.Head => look.head,
+                    TypeBody.Neck or TypeBody.Body or TypeBody.Hip => look.trunk,
+                    TypeBody.Leg_Up or TypeBody.Leg_Down or TypeBody.Leg_Up_Left or TypeBody.Leg_Down_Left => look.legs,
+                    _ => look.arms,
+                });
     }
 
     /// <summary>The throwaway save, the camera, a playing match of the mode and the arena.</summary>
@@ -77,6 +97,7 @@ public static class FighterDemo
         match.AddComponent<UIGameplayManager>();
         ArenaFloor.Build(ArenaWidth);
         AudioPrefab.Spawn();
+        Dress();
         return map;
     }
 

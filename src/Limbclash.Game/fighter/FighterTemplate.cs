@@ -33,8 +33,7 @@ public sealed class FighterTemplate : IValidatedAsset
     public OverlayLayout overlay = new();
     public Dictionary<string, ParticleLook> effects = new();
 
-    public static FighterTemplate Load() => Resources.Load<FighterTemplate>(AssetPath)
-        ?? throw new AssetException(AssetPath, "the fighter template is missing");
+    public static FighterTemplate Load() => DataAssets.Load<FighterTemplate>(AssetPath);
 
     public FighterPart Part(TypeBody typeBody) => parts[(int)typeBody - 1];
 
@@ -54,5 +53,18 @@ public sealed class FighterTemplate : IValidatedAsset
         foreach (var pair in ignoreLayerCollisions)
             if (pair is not { Length: 2 }) throw new AssetException(path, "ignoreLayerCollisions: each entry is a pair of layer names");
         if (timeJump <= 0f) throw new AssetException(path, $"timeJump {timeJump} is not above 0");
+        CheckSeen(path, "outline", outline);
+        foreach (var (side, look) in looks)
+        {
+            CheckSeen(path, $"looks.{side}.head", look.head);
+            CheckSeen(path, $"looks.{side}.trunk", look.trunk);
+            CheckSeen(path, $"looks.{side}.arms", look.arms);
+            CheckSeen(path, $"looks.{side}.legs", look.legs);
+        }
+    }
+
+    static void CheckSeen(string path, string field, Color c)
+    {
+        if (c.a <= 0f) throw new AssetException(path, $"{field} has alpha 0, so it draws nothing (give \"a\": 1)");
     }
 }

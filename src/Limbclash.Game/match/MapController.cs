@@ -66,17 +66,4 @@ public sealed class MapController : Behaviour
 
     /// <summary>The rewards the end panels pay; computed by the match's reward rules.</summary>
     public void SetGift() { }
-
-    /// <summary>
-    /// A joystick group for a computer fighter: the group holds the ring (child 0) and the knob (child 1) that
-    /// the computer control writes into. Removing the fighter removes the group.
-    /// </summary>
-    public static AnalogicKnob CreateJoyStickClone(string name = "JoyStickClone")
-    {
-        var group = new GameObject(name);
-        new GameObject("Ring").transform.SetParent(group.transform);
-        var knob = new GameObject("Knob").AddComponent<AnalogicKnob>();
-        knob.transform.SetParent(group.transform);
-        return knob;
-    }
 }

@@ -20,6 +20,7 @@ public static class DataAssets
         _ = DataRankMultiplayer.asset.Required;
         _ = FakeNames.asset.Required;
         Load<KnobData>(KnobData.AssetPath);
+        Load<FighterTemplate>(FighterTemplate.AssetPath);
         CurrencyCounterData.Load();
     }
 

@@ -40,7 +40,7 @@ public abstract class FighterFixture : GameFixture
         var template = FighterBuilder.Build(side);
         if (stick) TrainingStick.Attach<RecordingStick>(template);
         var fighter = GameObject.Instantiate(template, new Vector2(x, 0f), 0f).GetComponent<PlayerControls>()!;
-        fighter.analogicKnob = MapController.CreateJoyStickClone("Knob" + side);
+        fighter.analogicKnob = KnobFactory.CreateClone();
         return fighter;
     }
 

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>
+/// The fighter's parts drawn by code. Each part sprite lies in the part's frame: pivot at the joint, the limb
+/// along y. A part's look is a dark outline of its shape under a fill: the template's own rounded limb (or round
+/// head), or a skin's picture of the part. Skin pictures are centred on the part, so they are moved to the
+/// part's centre; a skin's head looks along +x and is mirrored, since the control turns the head's scale
+/// negative to face right.
+/// </summary>
+public static class FighterSprites
+{
+    static readonly Dictionary<(Sprite outline, Sprite skin), Sprite> dressed = new();
+
+    /// <summary>The outline of a part: its shape, a little larger, in the outline colour.</summary>
+    public static Sprite Outline(FighterPart p, FighterTemplate data)
+    {
+        float t = p.thickness + 2f * data.outlineWidth, len = MathF.Abs(p.length);
+        var layer = p.isRound
+            ? new SpriteLayer { shape = ShapeKind.Circle, offset = Centre(p), size = new(t) }
+            : new SpriteLayer { shape = ShapeKind.Capsule, offset = Centre(p), size = new(len + t, t), rotation = 90f };
+        layer.color = data.outline;
+        layer.tinted = false;
+        return new Sprite(p.typeBody + "_Outline", layer);
+    }
+
+    /// <summary>The template's own look of a part over its outline: a rounded limb, or a disc (the head with a shine), tinted by the part's colour.</summary>
+    public static Sprite Part(FighterPart p, FighterTemplate data)
+    {
+        var sprite = new Sprite(p.typeBody.ToString());
+        sprite.layers.AddRange(Outline(p, data).layers);
+        float t = p.thickness;
+        if (!p.isRound)
+        {
+            sprite.layers.Add(new SpriteLayer { shape = ShapeKind.Capsule, offset = Centre(p), size = new(MathF.Abs(p.length) + t, t), rotation = 90f });
+            return sprite;
+        }
+        sprite.layers.Add(new SpriteLayer { shape = ShapeKind.Circle, offset = Centre(p), size = new(t) });
+        if (p.typeBody == TypeBody.Head)
+            sprite.layers.Add(new SpriteLayer
+            {
+                shape = ShapeKind.Circle, offset = Centre(p) + new Vector2(-t * 0.18f, t * 0.2f), size = new(t * 0.28f),
+                color = Color.white.WithAlpha(0.35f), tinted = false,
+            });
+        return sprite;
+    }
+
+    /// <summary>Where a part's picture is centred, in its frame.</summary>
+    public static Vector2 Centre(FighterPart p) => new(0f, p.isRound ? p.length : p.length / 2f);
+
+    /// <summary>A skin's picture of a part over the part's outline, moved to the part's centre (the head mirrored).</summary>
+    public static Sprite Dress(Sprite outline, Sprite skin, Vector2 centre, bool isHead)
+    {
+        if (dressed.TryGetValue((outline, skin), out var done)) return done;
+        var sprite = new Sprite(skin.name);
+        sprite.layers.AddRange(outline.layers);
+        foreach (var l in skin.layers)
+        {
+            var m = isHead ? Mirrored(l) : l;
+            sprite.layers.Add(new SpriteLayer
+            {
+                shape = m.shape, offset = centre + m.offset, size = m.size, rotation = m.rotation, color = m.color,
+                tinted = m.tinted, points = m.points, thickness = m.thickness,
+            });
+        }
+        return dressed[(outline, skin)] = sprite;
+    }
+
+    static SpriteLayer Mirrored(SpriteLayer l) => new()
+    {
+        shape = l.shape,
+        offset = new Vector2(-l.offset.X, l.offset.Y),
+        size = l.size,
+        rotation = 180f - l.rotation,
+        color = l.color,
+        tinted = l.tinted,
+        points = l.points.Select(p => new Vector2(-p.X, p.Y)).ToList(),
+        thickness = l.thickness,
+    };
+}
