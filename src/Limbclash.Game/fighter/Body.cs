@@ -29,9 +29,10 @@ public class Body : Behaviour, IDamage, IHealth
     public SkinController? skinController;
     public ColorController? colorController;
     public bool isSpawnEffect = true;
-    /// <summary>The part's outline, drawn under a skin's picture, and where that picture is centred in the part's frame.</summary>
-    public Sprite? spriteOutline;
+    /// <summary>Where a skin's picture of the part is centred in the part's frame, and the outline drawn round it.</summary>
     public Vector2 spriteCentre;
+    public Color outlineColor;
+    public float outlineWidth;
 
     public float persenDamageTaken => playerControls?.persenDamageTaken ?? 0f;
     public TypeMode typeMode => VariableSystem.TypeMode;
@@ -74,7 +75,7 @@ public class Body : Behaviour, IDamage, IHealth
     }
 
     void SetSkin(Sprite skin)
-        => spriteRenderer!.sprite = spriteOutline == null ? skin : FighterSprites.Dress(spriteOutline, skin, spriteCentre, typeBody == TypeBody.Head);
+        => spriteRenderer!.sprite = FighterSprites.Dress(skin, spriteCentre, typeBody == TypeBody.Head, outlineColor, outlineWidth);
 
     protected override void Update()
     {

@@ -95,8 +95,9 @@ public static class FighterBuilder
             body.forceBody = data.forceBody;
             body.rigiBody = rb;
             body.spriteRenderer = sprite;
-            body.spriteOutline = FighterSprites.Outline(p, data);
             body.spriteCentre = FighterSprites.Centre(p);
+            body.outlineColor = data.outline;
+            body.outlineWidth = data.outlineWidth;
             bodies[i] = body;
         }
         // Hinges once every part exists: each ties a part's pivot to the same point of its parent part.

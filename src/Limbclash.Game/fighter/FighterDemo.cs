@@ -25,10 +25,10 @@ public static class FighterDemo
         // The human is on player one's joystick; in the jump scene a clone that the jump loop writes stands in for it.
         var knob = jumpLoop ? KnobFactory.CreateClone() : KnobFactory.CreatePlayerOne(TypeMode.OnePlayer);
         map.joyStick = knob;
-        var player = Spawn(TypeCharacter.Player, new Vector2(-6f, 0f), knob);
+        var player = Spawn(TypeCharacter.Player, new Vector2(-4f, 0f), knob);
         map.player = player;
 
-        var enemy = Spawn(TypeCharacter.Enemy, new Vector2(6f, 0f), KnobFactory.CreateClone());
+        var enemy = Spawn(TypeCharacter.Enemy, new Vector2(4f, 0f), KnobFactory.CreateClone());
         enemy.gameObject.AddComponent<EnemyControls>();
         map.player_2 = enemy;
         map.listEnemy.Add(player);

@@ -5,17 +5,17 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The fighter's parts drawn by code. Each part sprite lies in the part's frame: pivot at the joint, the limb
-/// along y. A part's look is a dark outline of its shape under a fill: the template's own rounded limb (or round
-/// head), or a skin's picture of the part. Skin pictures are centred on the part, so they are moved to the
-/// part's centre; a skin's head looks along +x and is mirrored, since the control turns the head's scale
-/// negative to face right.
+/// along y. A part's look is a fill over a dark outline of it: the template's own rounded limb (or round head),
+/// or a skin's picture of the part. Skin pictures are centred on the part, so they are moved to the part's
+/// centre; a skin's head looks along +x and is mirrored, since the control turns the head's scale negative to
+/// face right.
 /// </summary>
 public static class FighterSprites
 {
-    static readonly Dictionary<(Sprite outline, Sprite skin), Sprite> dressed = new();
+    static readonly Dictionary<(Sprite skin, Vector2 centre), Sprite> dressed = new();
 
     /// <summary>The outline of a part: its shape, a little larger, in the outline colour.</summary>
-    public static Sprite Outline(FighterPart p, FighterTemplate data)
+    static Sprite Outline(FighterPart p, FighterTemplate data)
     {
         float t = p.thickness + 2f * data.outlineWidth, len = MathF.Abs(p.length);
         var layer = p.isRound
@@ -50,22 +50,48 @@ public static class FighterSprites
     /// <summary>Where a part's picture is centred, in its frame.</summary>
     public static Vector2 Centre(FighterPart p) => new(0f, p.isRound ? p.length : p.length / 2f);
 
-    /// <summary>A skin's picture of a part over the part's outline, moved to the part's centre (the head mirrored).</summary>
-    public static Sprite Dress(Sprite outline, Sprite skin, Vector2 centre, bool isHead)
+    /// <summary>
+    /// A skin's picture of a part, moved to the part's centre (the head mirrored), each shape over a dark outline
+    /// of itself.
+    /// </summary>
+    public static Sprite Dress(Sprite skin, Vector2 centre, bool isHead, Color outline, float outlineWidth)
     {
-        if (dressed.TryGetValue((outline, skin), out var done)) return done;
+        if (dressed.TryGetValue((skin, centre), out var done)) return done;
+        var moved = skin.layers.Select(l => Moved(isHead ? Mirrored(l) : l, centre)).ToList();
         var sprite = new Sprite(skin.name);
-        sprite.layers.AddRange(outline.layers);
-        foreach (var l in skin.layers)
+        foreach (var l in moved) if (OutlineOf(l, outline, outlineWidth) is { } o) sprite.layers.Add(o);
+        sprite.layers.AddRange(moved);
+        return dressed[(skin, centre)] = sprite;
+    }
+
+    static SpriteLayer Moved(SpriteLayer l, Vector2 by) => new()
+    {
+        shape = l.shape, offset = by + l.offset, size = l.size, rotation = l.rotation, color = l.color,
+        tinted = l.tinted, points = l.points, thickness = l.thickness,
+    };
+
+    /// <summary>The same shape grown by the outline width all round, in the outline colour (none for see-through shapes).</summary>
+    static SpriteLayer? OutlineOf(SpriteLayer l, Color outline, float w)
+    {
+        if (l.color.a < 0.5f) return null;
+        var o = Moved(l, Vector2.Zero);
+        o.color = outline;
+        o.tinted = false;
+        switch (l.shape)
         {
-            var m = isHead ? Mirrored(l) : l;
-            sprite.layers.Add(new SpriteLayer
-            {
-                shape = m.shape, offset = centre + m.offset, size = m.size, rotation = m.rotation, color = m.color,
-                tinted = m.tinted, points = m.points, thickness = m.thickness,
-            });
+            case ShapeKind.Circle or ShapeKind.Capsule or ShapeKind.Box:
+                o.size = l.size + new Vector2(2f * w);
+                break;
+            case ShapeKind.Line or ShapeKind.Ring:
+                o.thickness = l.thickness + 2f * w;
+                if (l.shape == ShapeKind.Ring) o.size = l.size;
+                break;
+            case ShapeKind.Polygon when l.points.Count > 0:
+                var mid = l.points.Aggregate(Vector2.Zero, (a, p) => a + p) / l.points.Count;
+                o.points = l.points.Select(p => p + (Vector2.Distance(p, mid) > 1e-5f ? Vector2.Normalize(p - mid) * w : Vector2.Zero)).ToList();
+                break;
         }
-        return dressed[(outline, skin)] = sprite;
+        return o;
     }
 
     static SpriteLayer Mirrored(SpriteLayer l) => new()

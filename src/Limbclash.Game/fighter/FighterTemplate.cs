@@ -39,32 +39,32 @@ public sealed class FighterTemplate : IValidatedAsset
 
     public void Validate(string path)
     {
-        if (parts.Count != 12) throw new AssetException(path, $"parts: {parts.Count} parts, a fighter has 12");
+        var check = new AssetCheck(path);
+        check.List(parts, "the template", nameof(parts));
+        check.That(parts.Count == 12, "the template", nameof(parts), $"holds {parts.Count} parts; a fighter has 12, in TypeBody order");
         for (int i = 0; i < parts.Count; i++)
         {
             var p = parts[i];
-            string where = $"parts[{i}] ({p.typeBody})";
-            if ((int)p.typeBody != i + 1) throw new AssetException(path, $"{where}: part {i} must be {(TypeBody)(i + 1)}");
-            if (p.typeBody == TypeBody.Hip) { if (p.parent != TypeBody.All) throw new AssetException(path, $"{where}: the hip has no parent part"); }
-            else if (p.parent == TypeBody.All || p.parent == p.typeBody) throw new AssetException(path, $"{where}: parent {p.parent} is not another part");
-            if (p.thickness <= 0f) throw new AssetException(path, $"{where}: thickness {p.thickness} is not above 0");
-            if (p.mass <= 0f) throw new AssetException(path, $"{where}: mass {p.mass} is not above 0");
+            string row = AssetCheck.Row(nameof(parts), i, p.typeBody.ToString());
+            check.That((int)p.typeBody == i + 1, row, nameof(p.typeBody), $"part {i} must be {(TypeBody)(i + 1)}");
+            if (p.typeBody == TypeBody.Hip) check.That(p.parent == TypeBody.All, row, nameof(p.parent), "the hip hangs on no other part (All)");
+            else check.That(p.parent != TypeBody.All && p.parent != p.typeBody, row, nameof(p.parent), $"{p.parent} is not another part");
+            check.That(p.thickness > 0f, row, nameof(p.thickness), $"{p.thickness} is not above 0");
+            check.That(p.mass > 0f, row, nameof(p.mass), $"{p.mass} is not above 0");
         }
-        foreach (var pair in ignoreLayerCollisions)
-            if (pair is not { Length: 2 }) throw new AssetException(path, "ignoreLayerCollisions: each entry is a pair of layer names");
-        if (timeJump <= 0f) throw new AssetException(path, $"timeJump {timeJump} is not above 0");
-        CheckSeen(path, "outline", outline);
+        for (int i = 0; i < ignoreLayerCollisions.Count; i++)
+            check.That(ignoreLayerCollisions[i] is { Length: 2 }, AssetCheck.Row(nameof(ignoreLayerCollisions), i), nameof(ignoreLayerCollisions), "each entry is a pair of layer names");
+        check.That(timeJump > 0f, "the template", nameof(timeJump), $"{timeJump} is not above 0");
+        Seen(check, nameof(outline), outline);
         foreach (var (side, look) in looks)
         {
-            CheckSeen(path, $"looks.{side}.head", look.head);
-            CheckSeen(path, $"looks.{side}.trunk", look.trunk);
-            CheckSeen(path, $"looks.{side}.arms", look.arms);
-            CheckSeen(path, $"looks.{side}.legs", look.legs);
+            Seen(check, $"looks.{side}.head", look.head);
+            Seen(check, $"looks.{side}.trunk", look.trunk);
+            Seen(check, $"looks.{side}.arms", look.arms);
+            Seen(check, $"looks.{side}.legs", look.legs);
         }
     }
 
-    static void CheckSeen(string path, string field, Color c)
-    {
-        if (c.a <= 0f) throw new AssetException(path, $"{field} has alpha 0, so it draws nothing (give \"a\": 1)");
-    }
+    static void Seen(AssetCheck check, string field, Color c)
+        => check.That(c.a > 0f, "the template", field, "has alpha 0, so it draws nothing (give \"a\": 1)");
 }

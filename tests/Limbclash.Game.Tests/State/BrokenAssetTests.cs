@@ -38,6 +38,7 @@ public class BrokenAssetTests : GameFixture
         [DataRankMultiplayer.Path] = p => Resources.Load<DataRankMultiplayer>(p),
         [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
         [CurrencyCounterData.Path] = p => Resources.Load<CurrencyCounterData>(p),
+        [FighterTemplate.AssetPath] = p => Resources.Load<FighterTemplate>(p),
     };
 
     /// <summary>The faults, by name: each edits the shipped asset's JSON.</summary>
@@ -76,6 +77,10 @@ public class BrokenAssetTests : GameFixture
         ["two-word name"] = a => a["givenNames"]![10] = "Mary Ann",
         ["counter missing"] = a => ((JsonObject)a["counters"]!).Remove("StoreGem"),
         ["invisible counter icon layer"] = a => ((JsonObject)a["counters"]!["StoreCoin"]!["icon"]!["layers"]![1]!["color"]!).Remove("a"),
+        ["eleven fighter parts"] = a => a["parts"]!.AsArray().RemoveAt(11),
+        ["fighter parts out of order"] = a => { a["parts"]![4]!["typeBody"] = "Arm_Down"; a["parts"]![5]!["typeBody"] = "Arm_Up"; },
+        ["hip on a parent"] = a => a["parts"]![3]!["parent"] = "Body",
+        ["invisible fighter colour"] = a => ((JsonObject)a["looks"]!["Enemy"]!["arms"]!).Remove("a"),
     };
 
     [Theory]
@@ -112,6 +117,10 @@ public class BrokenAssetTests : GameFixture
     [InlineData("two-word name", FakeNames.Path, "row 10 of givenNames (Mary Ann)", "givenNames")]
     [InlineData("counter missing", CurrencyCounterData.Path, "counters.StoreGem", "is missing")]
     [InlineData("invisible counter icon layer", CurrencyCounterData.Path, "counters.StoreCoin", "icon.layers[1].color")]
+    [InlineData("eleven fighter parts", FighterTemplate.AssetPath, "parts", "holds 11 parts")]
+    [InlineData("fighter parts out of order", FighterTemplate.AssetPath, "row 4 of parts (Arm_Down)", "must be Arm_Up")]
+    [InlineData("hip on a parent", FighterTemplate.AssetPath, "row 3 of parts (Hip)", "parent")]
+    [InlineData("invisible fighter colour", FighterTemplate.AssetPath, "looks.Enemy.arms", "alpha 0")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
