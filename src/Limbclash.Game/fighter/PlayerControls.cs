@@ -485,15 +485,36 @@ public sealed class PlayerControls : Behaviour, IDamage, ICrowdControl
         persenDamageTaken = 0f;
     }
 
+    /// <summary>Stops every part.</summary>
+    public void ResetVelocity()
+    {
+        foreach (var part in listBody)
+            if (part.rigiBody != null) part.rigiBody.velocity = Vector2.Zero;
+    }
+
+    /// <summary>For All, every part's gravity scale.</summary>
+    public void SetGravity(float value, TypeBody typeBody)
+    {
+        if (typeBody != TypeBody.All) return;
+        foreach (var part in listBody)
+            if (part.rigiBody != null) part.rigiBody.gravityScale = value;
+    }
+
     // ---- death ----------------------------------------------------------------------------
 
     /// <summary>Releases the ragdoll of a dead fighter: the hip stays put, every other part comes loose and is thrown.</summary>
     public void SetDie()
     {
         AudioController.instance?.SoundDie();
+        var mode = VariableSystem.TypeMode;
+        if (mode != TypeMode.Multiplayer && typeCharacter == TypeCharacter.Enemy && playerProperties?.typeEnemy == TypeEnemy.Boss)
+        {
+            // A boss down counts for the boss quest.
+            DataQuest.SetAmountQuest(4, 1);
+            if (DataQuest.GetAmountQuest(4) == DataQuest.GetAmountFinishQuest(4)) DataQuest.SetFinishQuest(4, true);
+        }
         SetDefaultTag();
         weapon?.StopAction();
-        var mode = VariableSystem.TypeMode;
         foreach (var part in listBody)
         {
             var rb = part.rigiBody;

@@ -50,6 +50,21 @@ public class FighterDeathTests : FighterFixture
         Assert.Equal(0f, Ui.imgBarFill);
     }
 
+    [Theory]
+    [InlineData(TypeEnemy.Boss, TypeMode.OnePlayer, 1)]
+    [InlineData(TypeEnemy.Crep, TypeMode.OnePlayer, 0)]
+    [InlineData(TypeEnemy.Boss, TypeMode.Survival, 1)]
+    public void ABossDownCountsForTheBossQuest(TypeEnemy kind, TypeMode mode, int counted)
+    {
+        VariableSystem.TypeMode = mode;
+        VariableSystem.LevelCurrentIngame = 10;
+        var boss = Spawn(TypeCharacter.Enemy, 4f);
+        boss.playerProperties!.typeEnemy = kind;
+        RunSeconds(0.2f);
+        Kill(boss);
+        Assert.Equal(counted, DataQuest.GetAmountQuest(4));
+    }
+
     [Fact]
     public void StoryPlayerDeathOffersTheRevivalAndCountsTheDeathsOfTheLevel()
     {

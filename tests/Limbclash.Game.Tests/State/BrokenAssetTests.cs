@@ -81,6 +81,7 @@ public class BrokenAssetTests : GameFixture
         ["fighter parts out of order"] = a => { a["parts"]![4]!["typeBody"] = "Arm_Down"; a["parts"]![5]!["typeBody"] = "Arm_Up"; },
         ["hip on a parent"] = a => a["parts"]![3]!["parent"] = "Body",
         ["invisible fighter colour"] = a => ((JsonObject)a["looks"]!["Enemy"]!["arms"]!).Remove("a"),
+        ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
     };
 
     [Theory]
@@ -121,6 +122,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("fighter parts out of order", FighterTemplate.AssetPath, "row 4 of parts (Arm_Down)", "must be Arm_Up")]
     [InlineData("hip on a parent", FighterTemplate.AssetPath, "row 3 of parts (Hip)", "parent")]
     [InlineData("invisible fighter colour", FighterTemplate.AssetPath, "looks.Enemy.arms", "alpha 0")]
+    [InlineData("look of an unknown side", FighterTemplate.AssetPath, "looks", "\"enemy\" is not a TypeCharacter member")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
