@@ -292,7 +292,9 @@ public sealed class PlayerControls : Behaviour, IDamage, ICrowdControl
 
     /// <summary>
     /// Turns a body the fraction <paramref name="forceMove"/> × step length of the way to <paramref name="angle"/>, the
-    /// short way round; nothing while a skill holds the aim, unless the call is the skill's own.
+    /// short way round; nothing while a skill holds the aim, unless the call is the skill's own. The turn is a
+    /// kinematic move during the next physics step, as the balance's is: set outright, the rotation would be
+    /// undone by the spin the joints leave on an arm, which then hangs well off the aim while the fighter walks.
     /// </summary>
     public void SetAngleObject(Rigidbody2D? rb, float angle, float forceMove, bool isSetAngleUseSkill)
     {

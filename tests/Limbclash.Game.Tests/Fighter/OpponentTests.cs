@@ -49,7 +49,6 @@ public class OpponentTests : FighterFixture
         {
             GameRandom.InitState(seed);
             var c = new GameObject("bot").AddComponent<EnemyControls>();
-            c.isClassifyAction = c.isRandomActionClassification = true;
             c.StartRandomAction(0f);
             int first = c.idSkill;
             Assert.InRange(first, 1, 2);
@@ -67,13 +66,16 @@ public class OpponentTests : FighterFixture
         controls.isUseSkill = false;
         controls.isMove = controls.isJump = true; // a jump-walk
         var knob = enemy.analogicKnob!;
+        int seen = 0;
         for (int i = 0; i < 100; i++)
         {
             Host.Step();
             if (!controls.isJump || controls.isChangeRandomSkill) break;
             Assert.InRange(knob.angle, -0.01f, 30.01f); // 60° to 90° as a movement angle
             Assert.True(knob.v >= 0.86f && knob.h >= -0.01f, $"stick at ({knob.h}, {knob.v})");
+            seen++;
         }
+        Assert.True(seen > 20, $"only {seen} steps of the jump-walk");
     }
 
     [Fact]
