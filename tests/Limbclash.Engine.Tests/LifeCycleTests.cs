@@ -176,4 +176,33 @@ public class LifeCycleTests : EngineFixture
         Assert.True(kept.IsAlive);
         Assert.Equal("Second", SceneManager.ActiveSceneName);
     }
+
+    [StartOrder(-10)]
+    sealed class EarlyStarter : Behaviour
+    {
+        public Action<string>? Log;
+        protected override void Start() => Log!("early");
+    }
+
+    sealed class PlainStarter : Behaviour
+    {
+        public Action<string>? Log;
+        public string Name = "";
+        protected override void Start() => Log!(Name);
+    }
+
+    [Fact]
+    public void StartsDueTogetherRunInStartOrderAndOtherwiseInEnableOrder()
+    {
+        var log = new List<string>();
+        var template = GameObject.CreateTemplate("t");
+        template.AddComponent<PlainStarter>().Name = "a";
+        template.AddComponent<PlainStarter>().Name = "b";
+        template.AddComponent<EarlyStarter>();
+        foreach (var c in template.GetComponents<PlainStarter>()) c.Log = log.Add; // a delegate: shared by the copy
+        template.GetComponent<EarlyStarter>()!.Log = log.Add;
+        GameObject.Instantiate(template);
+        Host.Step();
+        Assert.Equal(new[] { "early", "a", "b" }, log);
+    }
 }

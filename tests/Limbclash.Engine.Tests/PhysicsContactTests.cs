@@ -127,6 +127,29 @@ public class PhysicsContactTests : PhysicsFixture
         Assert.Equal(1, onZone.Count("trigger exit ball"));
     }
 
+    [Fact]
+    public void APassThroughBodyReportsContactsWithPointsButPushesNothing()
+    {
+        var ground = Ground();
+        var crate = Box(new Vector2(3f, 0.5f), "crate");
+        var shot = new GameObject("shot");
+        shot.transform.position = new Vector2(-3f, 0.5f);
+        shot.AddComponent<CircleCollider2D>().radius = 0.1f;
+        var rb = shot.AddComponent<Rigidbody2D>();
+        rb.gravityScale = 0f;
+        rb.passThrough = true;
+        rb.velocity = new Vector2(20f, -1f); // grazes the ground and crosses the crate
+        var onShot = shot.AddComponent<Recorder>();
+
+        Assert.True(Host.RunUntil(() => shot.transform.position.X > 6f, 100));
+        Assert.Equal(1, onShot.Count("enter ground"));
+        Assert.Equal(1, onShot.Count("enter crate"));
+        Assert.Equal(1, onShot.Count("exit crate"));
+        Assert.NotEmpty(onShot.Collisions.First(c => c.collider.name == "crate").contacts);
+        AssertNear(new Vector2(20f, -1f), rb.velocity);
+        Assert.True(crate.velocity.Length() < 0.05f, $"the crate was pushed: {crate.velocity}");
+    }
+
     [Theory]
     [InlineData("layers ignored before")]
     [InlineData("layers ignored while resting")]

@@ -8,7 +8,8 @@ namespace Limbclash.Engine;
 /// <list type="number">
 /// <item>Awake: once, when the object is first active (at creation or at its first activation).</item>
 /// <item>OnEnable: each time the component becomes active and enabled (right after Awake the first time).</item>
-/// <item>Start: once, at the start of the first frame (or before the first frame update) after it became enabled.</item>
+/// <item>Start: once, at the start of the first frame (or before the first frame update) after it became enabled;
+/// Starts due together run in <see cref="StartOrderAttribute"/> order.</item>
 /// <item>Each frame: FixedUpdate for every fixed physics step due (then the step, then contact callbacks:
 /// OnCollisionEnter2D/Stay2D/Exit2D, OnTriggerEnter2D/Stay2D/Exit2D),
 /// Update, timed routines resume, LateUpdate, then pending destroys, then drawing.</item>
@@ -71,10 +72,12 @@ public abstract class Behaviour : Component
     internal void RunTriggerExit2D(Collider2D c) => OnTriggerExit2D(c);
 
     internal bool HasUpdate, HasFixedUpdate, HasLateUpdate, HasContactCallbacks;
+    internal int StartOrder;
 
     internal void InitFlags()
     {
         var t = GetType();
+        StartOrder = t.GetCustomAttribute<StartOrderAttribute>(inherit: true)?.Order ?? 0;
         HasUpdate = Overrides(t, nameof(Update));
         HasFixedUpdate = Overrides(t, nameof(FixedUpdate));
         HasLateUpdate = Overrides(t, nameof(LateUpdate));

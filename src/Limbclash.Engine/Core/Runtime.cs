@@ -188,6 +188,7 @@ public sealed class Runtime
         {
             var batch = pendingStart.ToArray();
             pendingStart.Clear();
+            if (batch.Any(b => b.StartOrder != 0)) batch = batch.OrderBy(b => b.StartOrder).ToArray(); // a stable sort
             foreach (var b in batch)
                 if (b.isActiveAndEnabled) b.CallStart();
         }

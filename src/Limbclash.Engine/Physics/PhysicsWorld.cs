@@ -43,6 +43,11 @@ internal static class PhysicsWorld
         var w = new AWorld(AVector2.Zero);
         w.ContactManager.ContactFilter = (a, b) => ignoredPairs.Count == 0
             || a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || !ignoredPairs.Contains(PairKey(ca, cb));
+        w.ContactManager.PreSolve = (contact, ref _) =>
+        {
+            if (contact.FixtureA.Body.Tag is Rigidbody2D { passThrough: true } || contact.FixtureB.Body.Tag is Rigidbody2D { passThrough: true })
+                contact.Enabled = false;
+        };
         return w;
     }
 

@@ -30,7 +30,7 @@ public sealed class Rigidbody2D : Behaviour
 
     RigidbodyType2D bodyTypeValue;
     float massValue = 1f, gravityScaleValue = 1f, dragValue, angularDragValue = 0.05f;
-    bool freezeRotationValue, allowSleepValue = true, simulatedValue = true;
+    bool freezeRotationValue, allowSleepValue = true, simulatedValue = true, passThroughValue;
     Vector2 velocityValue;
     float angularVelocityValue;
     bool movePending, rotatePending, restoreVelocity, restoreAngularVelocity;
@@ -109,6 +109,16 @@ public sealed class Rigidbody2D : Behaviour
     {
         get => simulatedValue;
         set { simulatedValue = value; if (body != null) body.Enabled = value; }
+    }
+
+    /// <summary>
+    /// The body moves through whatever it touches: its contacts are reported as usual (enter, stay and exit, with
+    /// their points) but never solved, so they push neither this body nor the other one (projectiles).
+    /// </summary>
+    public bool passThrough
+    {
+        get => passThroughValue;
+        set { passThroughValue = value; if (body != null) body.IgnoreCCD = value; }
     }
 
     public Vector2 velocity
@@ -193,6 +203,7 @@ public sealed class Rigidbody2D : Behaviour
         b.LinearVelocity = velocityValue.ToAether();
         b.AngularVelocity = angularVelocityValue * Mathf.Deg2Rad;
         b.Enabled = simulatedValue;
+        b.IgnoreCCD = passThroughValue;
         body = b;
         PhysicsWorld.Bodies.Add(this);
         transform.Moved += OnTransformMoved;
