@@ -75,7 +75,7 @@ public static class FighterDemo
     }
 
     /// <summary>The throwaway save, the camera, a playing match of the mode and the arena.</summary>
-    static MapController Stage(TypeMode mode)
+    internal static MapController Stage(TypeMode mode)
     {
         if (PlayerPrefs.Store is not MemoryPreferenceStore)
         {

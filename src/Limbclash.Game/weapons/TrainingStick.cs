@@ -5,12 +5,13 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// A plain stick held in the weapon hand, for fighters built before their weapon kinds exist: a rigid body with
-/// a rounded collider, hinged at its grip to the lower weapon arm's hand. It has no skill and hurts by contact.
+/// a rounded collider, hinged at its grip to the lower weapon arm's hand. It hurts by contact; it goes by the name of
+/// the axe, a melee kind whose skill does nothing, so that skill requests still reach it.
 /// </summary>
 public static class TrainingStick
 {
     /// <summary>The hand: the point of the lower weapon arm where a held weapon's grip is joined, in the arm's frame.</summary>
-    public static readonly Vector2 HandAnchor = new(0f, -0.5844f);
+    public static readonly Vector2 HandAnchor = WeaponController.HandAnchor;
     public const float Length = 1.5f, Thickness = 0.12f, Mass = 0.5f;
 
     /// <summary>Joins a stick to a fighter (template or live) and returns its weapon component.</summary>
@@ -45,7 +46,7 @@ public static class TrainingStick
         weapon.spriteRenderer = sprite;
         weapon.rigidbodyWeapon = rb;
         weapon.hingeJointWeapon = hinge;
-        weapon.nameWeapon = NameWeapon.Sword;
+        weapon.nameWeapon = NameWeapon.Axe;
         weapon.typeWeapon = TypeWeapon.MeleeRange;
         weapon.forceRotation = 2f;
         weapon.forceWeapon = 800f;

@@ -1,0 +1,19 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>The designer values of a projectile template, given with the weapon that fires it.</summary>
+public sealed class BulletData : TemplateData
+{
+    public Sprite? sprite;
+    /// <summary>Most projectiles fly straight: no gravity unless the designer gives some.</summary>
+    public float gravityScale;
+
+    public void Validate(string path)
+    {
+        ValidateShapes(path);
+        if (sprite == null) throw new AssetException(path, "bullet.sprite is missing");
+        if (trails.Count != 0 && trails.Count < WeaponSelect.MaxUpgradeLevel)
+            throw new AssetException(path, $"bullet.trails: {trails.Count} trails; with trails, each of the {WeaponSelect.MaxUpgradeLevel} levels needs one");
+    }
+}

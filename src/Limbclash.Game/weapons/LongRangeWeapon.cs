@@ -1,0 +1,11 @@
+namespace Limbclash.Game;
+
+/// <summary>Base of the ranged kinds.</summary>
+public class LongRangeWeapon : WeaponController
+{
+    protected override void Awake()
+    {
+        base.Awake();
+        typeWeapon = TypeWeapon.LongRange;
+    }
+}

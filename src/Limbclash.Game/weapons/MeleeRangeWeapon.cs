@@ -1,0 +1,11 @@
+namespace Limbclash.Game;
+
+/// <summary>Base of the melee kinds.</summary>
+public class MeleeRangeWeapon : WeaponController
+{
+    protected override void Awake()
+    {
+        base.Awake();
+        typeWeapon = TypeWeapon.MeleeRange;
+    }
+}

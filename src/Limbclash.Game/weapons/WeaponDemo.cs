@@ -1,0 +1,113 @@
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>
+/// Developer scenes for looking at the weapons, on a throwaway save: "WeaponDuel" puts an axe against a gun, two
+/// computer opponents under online rules (the duel of the benchmark); "WeaponDemoAxe" swings a level-3 axe at a
+/// standing fighter; "WeaponDemoGun" fires a level-3 gun across the arena at one; "WeaponGallery" shows every kind's
+/// pictures and trails of levels 1 to 3 side by side.
+/// </summary>
+public static class WeaponDemo
+{
+    public const string DuelSceneName = "WeaponDuel", AxeSceneName = "WeaponDemoAxe", GunSceneName = "WeaponDemoGun", GallerySceneName = "WeaponGallery";
+    /// <summary>The duel's fighters: health (shown ×10) and the opponent's damage bonus, alike for both.</summary>
+    public const float DuelHealth = 25f, DuelDamage = 2f;
+
+    public static void BuildDuel()
+    {
+        var map = FighterDemo.Stage(TypeMode.Multiplayer);
+        var weapons = Catalogue();
+        var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
+        roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 0, name = "AXE", health = DuelHealth, damage = DuelDamage, weaponName = NameWeapon.Axe });
+        roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 1, name = "GUN", health = DuelHealth, damage = DuelDamage, weaponName = NameWeapon.Gun });
+        VariableSystem.HealthPlayerPlus = DuelHealth;
+        VariableSystem.DamagePlayerPlus = DuelDamage;
+        weapons.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Axe);
+        var axe = Spawn(TypeCharacter.Player, new Vector2(-6f, 0f), KnobFactory.CreateClone());
+        var gun = Spawn(TypeCharacter.Player_2, new Vector2(6f, 0f), KnobFactory.CreateClone());
+        gun.idPlayer = 1;
+        if (gun.playerProperties?.controlCanvasHealth?.txtPlayerName is { } label) label.text = roster.listDataElement[1].name;
+        (map.player, map.player_2) = (axe, gun);
+        map.listEnemy.Add(axe);
+        map.listEnemy.Add(gun);
+        axe.gameObject.AddComponent<FakePlayers>();
+        gun.gameObject.AddComponent<EnemyControls>();
+    }
+
+    public static void BuildAxe() => BuildLooking(NameWeapon.Axe, shooting: false, new Vector2(-1.6f, 0f), new Vector2(1.4f, 0f), 3.5f);
+
+    public static void BuildGun() => BuildLooking(NameWeapon.Gun, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
+
+    /// <summary>A level-3 weapon on a driven fighter, and a standing fighter to hit (story rules).</summary>
+    static void BuildLooking(NameWeapon kind, bool shooting, Vector2 at, Vector2 targetAt, float cameraSize)
+    {
+        var map = FighterDemo.Stage(TypeMode.OnePlayer);
+        var weapons = Catalogue();
+        for (int l = 1; l <= WeaponSelect.MaxUpgradeLevel; l++) weapons.SetLevelWeapon(kind, l);
+        weapons.SetWeaponToUse(TypeCharacter.Player, kind);
+        weapons.SetWeaponToUse(TypeCharacter.Enemy, NameWeapon.Sword);
+        VariableSystem.HealthEnemyPlus = 1000f; // the target stands for the whole look
+        var knob = KnobFactory.CreateClone();
+        var fighter = Spawn(TypeCharacter.Player, at, knob);
+        var target = Spawn(TypeCharacter.Enemy, targetAt, KnobFactory.CreateClone());
+        (map.player, map.player_2) = (fighter, target);
+        var driver = fighter.gameObject.AddComponent<WeaponDemoDriver>();
+        driver.knob = knob;
+        driver.isShooting = shooting;
+        if (Camera.main is { } cam)
+        {
+            cam.orthographicSize = cameraSize;
+            cam.transform.position = new Vector2((at.X + targetAt.X) / 2f, cameraSize * 0.72f);
+        }
+    }
+
+    /// <summary>Each kind's three levels in a row: the weapon's picture with the glow of its level's trail.</summary>
+    public static void BuildGallery()
+    {
+        FighterDemo.Stage(TypeMode.OnePlayer);
+        if (Camera.main is { } cam)
+        {
+            cam.orthographicSize = 3.2f;
+            cam.transform.position = new Vector2(0f, 1.6f);
+        }
+        var names = WeaponTemplates.Names.OrderBy(n => n, StringComparer.Ordinal).ToList();
+        for (int row = 0; row < names.Count; row++)
+        {
+            var template = WeaponTemplates.Get(names[row])!.GetComponent<WeaponController>()!;
+            for (int level = 1; level <= template.listSprWp.Count; level++)
+            {
+                var go = new GameObject($"{names[row]}_{level}");
+                go.transform.position = new Vector2(-4.5f + 3f * (level - 1) + 0.9f * row, 2.7f - 1.1f * row);
+                go.transform.rotation = 90f; // pointing right
+                var sprite = go.AddComponent<SpriteRenderer>();
+                sprite.sprite = template.listSprWp[level - 1];
+                sprite.sortingOrder = 6;
+                if (template.listTrail.Count >= level && template.listTrail[level - 1].GetComponent<SpriteRenderer>() is { sprite: { } glow })
+                {
+                    var halo = new GameObject("Glow");
+                    halo.transform.SetParent(go.transform, false);
+                    halo.transform.localPosition = template.listTrail[level - 1].transform.localPosition;
+                    var haloSprite = halo.AddComponent<SpriteRenderer>();
+                    haloSprite.sprite = glow;
+                    haloSprite.sortingOrder = 5;
+                }
+            }
+        }
+    }
+
+    static WeaponSelect Catalogue()
+    {
+        if (WeaponSelectKeepObject.instance is not { IsAlive: true }) new GameObject("WeaponSelectKeepObject").AddComponent<WeaponSelectKeepObject>();
+        return WeaponSelectKeepObject.instance!.weaponSelect;
+    }
+
+    /// <summary>A fighter armed by its weapon holder from the catalogue.</summary>
+    static PlayerControls Spawn(TypeCharacter side, Vector2 position, AnalogicKnob knob)
+    {
+        var fighter = GameObject.Instantiate(FighterBuilder.Build(side), position, 0f).GetComponent<PlayerControls>()!;
+        fighter.analogicKnob = knob;
+        return fighter;
+    }
+}
