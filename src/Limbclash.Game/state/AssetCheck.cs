@@ -14,6 +14,9 @@ internal sealed class AssetCheck(string path)
     public static string Row(string list, int index, string? label = null)
         => string.IsNullOrEmpty(label) ? $"row {index} of {list}" : $"row {index} of {list} ({label})";
 
+    /// <summary>A fault of the whole file, or one whose message already names where it lies.</summary>
+    public AssetException Fault(string problem) => new(path, $"{file}: {problem}");
+
     public AssetException Fault(string row, string field, string problem) => new(path, $"{file}: {row}, field {field}: {problem}");
 
     public void That(bool ok, string row, string field, string problem)

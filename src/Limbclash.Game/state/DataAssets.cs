@@ -22,6 +22,7 @@ public static class DataAssets
         Load<KnobData>(KnobData.AssetPath);
         Load<FighterTemplate>(FighterTemplate.AssetPath);
         CurrencyCounterData.Load();
+        WeaponTemplates.BuildAll();
     }
 
     /// <summary>The asset at a path (loaded once); a missing file throws.</summary>

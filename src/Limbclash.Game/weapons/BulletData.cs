@@ -12,8 +12,8 @@ public sealed class BulletData : TemplateData
     public void Validate(string path)
     {
         ValidateShapes(path);
-        if (sprite == null) throw new AssetException(path, "bullet.sprite is missing");
+        if (sprite == null) throw new AssetCheck(path).Fault("bullet.sprite is missing");
         if (trails.Count != 0 && trails.Count < WeaponSelect.MaxUpgradeLevel)
-            throw new AssetException(path, $"bullet.trails: {trails.Count} trails; with trails, each of the {WeaponSelect.MaxUpgradeLevel} levels needs one");
+            throw new AssetCheck(path).Fault($"bullet.trails: {trails.Count} trails; with trails, each of the {WeaponSelect.MaxUpgradeLevel} levels needs one");
     }
 }

@@ -27,12 +27,12 @@ public abstract class TemplateData
 
     protected void ValidateShapes(string path)
     {
-        if (colliders.Count == 0) throw new AssetException(path, "colliders: a template needs at least one");
+        if (colliders.Count == 0) throw new AssetCheck(path).Fault("colliders: a template needs at least one");
         for (int i = 0; i < colliders.Count; i++)
         {
             try { colliders[i].Validate($"colliders[{i}]"); }
-            catch (ArgumentException e) { throw new AssetException(path, e.Message); }
+            catch (ArgumentException e) { throw new AssetCheck(path).Fault(e.Message); }
         }
-        if (rigidbodyMass <= 0f) throw new AssetException(path, $"rigidbodyMass {rigidbodyMass} is not above 0");
+        if (rigidbodyMass <= 0f) throw new AssetCheck(path).Fault($"rigidbodyMass {rigidbodyMass} is not above 0");
     }
 }

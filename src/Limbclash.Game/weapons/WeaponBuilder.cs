@@ -104,7 +104,7 @@ public static class WeaponBuilder
         }
         catch (ArgumentException e)
         {
-            throw new AssetException(path, e.Message);
+            throw new AssetCheck(path).Fault(e.Message);
         }
     }
 

@@ -15,8 +15,8 @@ public class WeaponData : TemplateData, IValidatedAsset
     public virtual void Validate(string path)
     {
         ValidateShapes(path);
-        if (sprites.Count == 0) throw new AssetException(path, "sprites: a weapon needs its picture (one per upgrade level)");
+        if (sprites.Count == 0) throw new AssetCheck(path).Fault("sprites: a weapon needs its picture (one per upgrade level)");
         if (trails.Count != 0 && trails.Count < WeaponSelect.MaxUpgradeLevel)
-            throw new AssetException(path, $"trails: {trails.Count} trails; with trails, each of the {WeaponSelect.MaxUpgradeLevel} levels needs one");
+            throw new AssetCheck(path).Fault($"trails: {trails.Count} trails; with trails, each of the {WeaponSelect.MaxUpgradeLevel} levels needs one");
     }
 }

@@ -19,6 +19,6 @@ public sealed class WeaponLayers : IValidatedAsset
     {
         for (int i = 0; i < ignoreLayerCollisions.Count; i++)
             if (ignoreLayerCollisions[i] is not { Length: 2 } pair || pair.Any(string.IsNullOrWhiteSpace))
-                throw new AssetException(path, $"ignoreLayerCollisions[{i}]: each entry is a pair of layer names");
+                throw new AssetCheck(path).Fault($"ignoreLayerCollisions[{i}]: each entry is a pair of layer names");
     }
 }

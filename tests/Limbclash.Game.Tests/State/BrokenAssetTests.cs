@@ -39,6 +39,9 @@ public class BrokenAssetTests : GameFixture
         [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
         [CurrencyCounterData.Path] = p => Resources.Load<CurrencyCounterData>(p),
         [FighterTemplate.AssetPath] = p => Resources.Load<FighterTemplate>(p),
+        [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
+        [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
+        [Swords.DataPath] = _ => WeaponTemplates.Get(Swords.TemplateName),
     };
 
     /// <summary>The faults, by name: each edits the shipped asset's JSON.</summary>
@@ -81,6 +84,12 @@ public class BrokenAssetTests : GameFixture
         ["fighter parts out of order"] = a => { a["parts"]![4]!["typeBody"] = "Arm_Down"; a["parts"]![5]!["typeBody"] = "Arm_Up"; },
         ["hip on a parent"] = a => a["parts"]![3]!["parent"] = "Body",
         ["invisible fighter colour"] = a => ((JsonObject)a["looks"]!["Enemy"]!["arms"]!).Remove("a"),
+        ["weapon without colliders"] = a => a["colliders"]!.AsArray().Clear(),
+        ["weapon with two trails"] = a => a["trails"]!.AsArray().RemoveAt(2),
+        ["misspelt template value"] = a => a["values"]!["forceWeapn"] = 100,
+        ["template value of the wrong kind"] = a => a["values"]!["damage"] = "high",
+        ["sound not in the bank"] = a => a["sounds"]!["soundColliderWithBody"] = "clang",
+        ["bullet without picture"] = a => ((JsonObject)a["bullet"]!).Remove("sprite"),
         ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
     };
 
@@ -123,6 +132,12 @@ public class BrokenAssetTests : GameFixture
     [InlineData("hip on a parent", FighterTemplate.AssetPath, "row 3 of parts (Hip)", "parent")]
     [InlineData("invisible fighter colour", FighterTemplate.AssetPath, "looks.Enemy.arms", "alpha 0")]
     [InlineData("look of an unknown side", FighterTemplate.AssetPath, "looks", "\"enemy\" is not a TypeCharacter member")]
+    [InlineData("weapon without colliders", Axes.DataPath, "colliders")]
+    [InlineData("weapon with two trails", Axes.DataPath, "trails", "3 levels")]
+    [InlineData("misspelt template value", Guns.DataPath, "values", "no field forceWeapn")]
+    [InlineData("template value of the wrong kind", Swords.DataPath, "values", "damage")]
+    [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
+    [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
