@@ -47,11 +47,17 @@ public class WeaponBaseTests : WeaponFixture
     public void AKindWithoutUpgradeRowsKeepsLevelOneAndItsTemplatePicture()
     {
         Upgrade(NameWeapon.Sword, 3);
-        Weapons.GetWeaponByName("Sword")!.listProperties = new List<PropertiesUpgrade>();
-        var template = Template<Swords>(Swords.TemplateName);
-        var weapon = Arm(TypeCharacter.Player, NameWeapon.Sword).playerSkills!.weaponCurrent!;
-        Assert.Equal(1, weapon.level);
-        Assert.Same(template.spriteRenderer?.sprite ?? template.GetComponent<SpriteRenderer>()!.sprite, weapon.spriteRenderer!.sprite);
+        var row = Weapons.GetWeaponByName("Sword")!;
+        var rows = row.listProperties;
+        row.listProperties = new List<PropertiesUpgrade>(); // the loaded catalogue is shared: put the rows back after
+        try
+        {
+            var template = Template<Swords>(Swords.TemplateName);
+            var weapon = Arm(TypeCharacter.Player, NameWeapon.Sword).playerSkills!.weaponCurrent!;
+            Assert.Equal(1, weapon.level);
+            Assert.Same(template.spriteRenderer?.sprite ?? template.GetComponent<SpriteRenderer>()!.sprite, weapon.spriteRenderer!.sprite);
+        }
+        finally { row.listProperties = rows; }
     }
 
     public static TheoryData<TypeMode, TypeCharacter, TypeEnemy, int, string> DamageCases => new()
