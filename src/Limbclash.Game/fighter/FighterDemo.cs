@@ -7,7 +7,7 @@ namespace Limbclash.Game;
 /// Developer scenes for looking at the fighters: two fighters with sticks on a plain arena, the human on player
 /// one's joystick and a simple opponent on its own joystick clone (story level 2 rules). "FighterDemoJump" has
 /// the human's stick driven by a loop of full jumps instead; "FighterDuel" puts two computer opponents against each
-/// other (online rules: a weighted bot against a simple enemy, 40 health each). All play on a throwaway save in
+/// other (online rules: a weighted bot with the player side's health against a simple enemy with 40). All play on a throwaway save in
 /// memory, so looking changes nothing of the player's progress.
 /// </summary>
 public static class FighterDemo

@@ -206,15 +206,19 @@ public sealed class PlayerControls : Behaviour, IDamage, ICrowdControl
     /// <summary>Facing: the weapon's horizontal scale takes the sign, the head's the opposite sign.</summary>
     void Face(float sign)
     {
-        if (weapon != null) SetScaleX(weapon.transform, sign);
+        // A mirrored weapon's trails start afresh: their points beside the blade jump across it.
+        if (weapon != null && SetScaleX(weapon.transform, sign))
+            foreach (var trail in weapon.GetComponentsInChildren<TrailRenderer>()) trail.Clear();
         if (dictionBody.TryGetValue(TypeBody.Head, out var head)) SetScaleX(head.transform, -sign);
     }
 
-    static void SetScaleX(Transform t, float sign)
+    /// <summary>Mirrors a transform to face <paramref name="sign"/>; true when it turned.</summary>
+    static bool SetScaleX(Transform t, float sign)
     {
         var s = t.localScale;
-        if (MathF.Sign(s.X) == MathF.Sign(sign)) return;
+        if (MathF.Sign(s.X) == MathF.Sign(sign)) return false;
         t.localScale = new Vector2(MathF.Abs(s.X) * sign, s.Y);
+        return true;
     }
 
     void Jump()

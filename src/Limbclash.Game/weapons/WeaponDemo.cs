@@ -12,7 +12,7 @@ namespace Limbclash.Game;
 public static class WeaponDemo
 {
     public const string DuelSceneName = "WeaponDuel", AxeSceneName = "WeaponDemoAxe", GunSceneName = "WeaponDemoGun", GallerySceneName = "WeaponGallery";
-    /// <summary>The duel's fighters: health (shown ×10) and the opponent's damage bonus, alike for both.</summary>
+    /// <summary>The duel's fighters: health and damage bonus, alike for both.</summary>
     public const float DuelHealth = 25f, DuelDamage = 2f;
 
     public static void BuildDuel()
@@ -36,7 +36,7 @@ public static class WeaponDemo
         gun.gameObject.AddComponent<EnemyControls>();
     }
 
-    public static void BuildAxe() => BuildLooking(NameWeapon.Axe, shooting: false, new Vector2(-1.6f, 0f), new Vector2(1.4f, 0f), 3.5f);
+    public static void BuildAxe() => BuildLooking(NameWeapon.Axe, shooting: false, new Vector2(-1.3f, 0f), new Vector2(0.9f, 0f), 3.5f);
 
     public static void BuildGun() => BuildLooking(NameWeapon.Gun, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
 
