@@ -42,8 +42,18 @@ public static class FighterDemo
         var map = Stage(TypeMode.Multiplayer);
         var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
         for (int i = 0; i < 2; i++) roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = i, name = "BOT " + (i + 1), health = 40f });
-        var a = Spawn(TypeCharacter.Player, new Vector2(-6f, 0f), KnobFactory.CreateClone());
-        var b = Spawn(TypeCharacter.Player_2, new Vector2(6f, 0f), KnobFactory.CreateClone());
+        Pair(map, roster, Spawn);
+    }
+
+    /// <summary>
+    /// Two computer fighters apart on the arena under online rules: a weighted bot on the left as the player's side,
+    /// a simple enemy on the right as the second player, named after its roster entry.
+    /// </summary>
+    internal static (PlayerControls left, PlayerControls right) Pair(MapController map, MultiplayerManagement roster,
+        Func<TypeCharacter, Vector2, AnalogicKnob, PlayerControls> spawn)
+    {
+        var a = spawn(TypeCharacter.Player, new Vector2(-6f, 0f), KnobFactory.CreateClone());
+        var b = spawn(TypeCharacter.Player_2, new Vector2(6f, 0f), KnobFactory.CreateClone());
         b.idPlayer = 1;
         if (b.playerProperties?.controlCanvasHealth?.txtPlayerName is { } label) label.text = roster.listDataElement[1].name;
         (map.player, map.player_2) = (a, b);
@@ -51,6 +61,7 @@ public static class FighterDemo
         map.listEnemy.Add(b);
         a.gameObject.AddComponent<FakePlayers>();
         b.gameObject.AddComponent<EnemyControls>();
+        return (a, b);
     }
 
     /// <summary>

@@ -25,15 +25,7 @@ public static class WeaponDemo
         VariableSystem.HealthPlayerPlus = DuelHealth;
         VariableSystem.DamagePlayerPlus = DuelDamage;
         weapons.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Axe);
-        var axe = Spawn(TypeCharacter.Player, new Vector2(-6f, 0f), KnobFactory.CreateClone());
-        var gun = Spawn(TypeCharacter.Player_2, new Vector2(6f, 0f), KnobFactory.CreateClone());
-        gun.idPlayer = 1;
-        if (gun.playerProperties?.controlCanvasHealth?.txtPlayerName is { } label) label.text = roster.listDataElement[1].name;
-        (map.player, map.player_2) = (axe, gun);
-        map.listEnemy.Add(axe);
-        map.listEnemy.Add(gun);
-        axe.gameObject.AddComponent<FakePlayers>();
-        gun.gameObject.AddComponent<EnemyControls>();
+        FighterDemo.Pair(map, roster, Spawn); // the axe on the left, the gun on the right
     }
 
     public static void BuildAxe() => BuildLooking(NameWeapon.Axe, shooting: false, new Vector2(-1.3f, 0f), new Vector2(0.9f, 0f), 3.5f);
