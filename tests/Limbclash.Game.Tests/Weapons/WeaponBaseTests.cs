@@ -170,11 +170,15 @@ public class WeaponBaseTests : WeaponFixture
     }
 
     [Theory]
-    [InlineData(NameWeapon.Axe)]
-    [InlineData(NameWeapon.Sword)]
-    public void AMeleeKindFiresNothing(NameWeapon kind)
+    [InlineData(NameWeapon.Axe, 1)]
+    [InlineData(NameWeapon.Axe, 2)]
+    [InlineData(NameWeapon.Axe, 3)]
+    [InlineData(NameWeapon.Sword, 1)]
+    [InlineData(NameWeapon.Sword, 2)]
+    [InlineData(NameWeapon.Sword, 3)]
+    public void AMeleeKindFiresNothing(NameWeapon kind, int level)
     {
-        Upgrade(kind, 3);
+        Upgrade(kind, level);
         var fighter = Arm(TypeCharacter.Player, kind);
         var weapon = fighter.playerSkills!.weaponCurrent!;
         Hold(fighter, 0.8f, 0.3f);
