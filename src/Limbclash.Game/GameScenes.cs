@@ -2,18 +2,23 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-/// <summary>The game's scenes, registered in build order so that a scene's index is its TypeSceneCurrent value.</summary>
+/// <summary>
+/// The game's scenes. The four of <see cref="TypeSceneCurrent"/> come first, in its order, so that a scene's
+/// build index is its value; the check scenes follow them.
+/// </summary>
 public static class GameScenes
 {
-    public const string First = "BeginScene";
+    public const string First = nameof(TypeSceneCurrent.BeginScene);
 
     public static void RegisterAll()
     {
         SceneManager.ClearRegistry();
-        SceneManager.Register("BeginScene", BeginScene.Build);
-        SceneManager.Register("KnobDemo", KnobDemo.Build); // check scene: keep check scenes after the game's four
-        SceneManager.Register(CounterDemoScene.Name, CounterDemoScene.Build); // check scene
-        SceneManager.Register(FighterDemo.SceneName, FighterDemo.Build); // check scenes
+        SceneManager.Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
+        foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene, TypeSceneCurrent.GameplayScene })
+            SceneManager.Register(EnumText.Name(scene), UnbuiltScene.Builder(scene));
+        SceneManager.Register("KnobDemo", KnobDemo.Build);
+        SceneManager.Register(CounterDemoScene.Name, CounterDemoScene.Build);
+        SceneManager.Register(FighterDemo.SceneName, FighterDemo.Build);
         SceneManager.Register(FighterDemo.JumpSceneName, FighterDemo.BuildJump);
         SceneManager.Register(FighterDemo.DuelSceneName, FighterDemo.BuildDuel);
         SceneManager.Register(WeaponDemo.DuelSceneName, WeaponDemo.BuildDuel);

@@ -16,11 +16,11 @@ public static class MathfHelper
 
     public static Vector2 DegreeToVector2(float degree, float length) => DegreeToVector2(degree) * length;
 
-    /// <summary>The angle of the line from a to b, in radians.</summary>
     /// <summary>Changes the body's angular velocity by <paramref name="degreeChange"/> degrees per second, whatever its inertia.</summary>
     public static void AddTorqueImpulse(float degreeChange, Rigidbody2D body)
         => body.AddTorque(degreeChange * DegToRad * body.inertia, ForceMode2D.Impulse);
 
+    /// <summary>The angle of the line from a to b, in radians.</summary>
     public static float AngleInRadBetweenTwoVector(Vector2 a, Vector2 b) => MathF.Atan2(b.Y - a.Y, b.X - a.X);
 
     /// <summary>The angle of the line from a to b, in degrees.</summary>

@@ -1,0 +1,29 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>
+/// Developer test of a panel kept for the whole run: the first copy to wake registers and survives scene
+/// loads, a later copy removes its object, and every copy starts hidden.
+/// </summary>
+public sealed class TestMrecADS : PanelBase
+{
+    public static TestMrecADS? instance;
+    /// <summary>A copy has woken and registered.</summary>
+    public static bool isAwake;
+
+    protected override void Awake()
+    {
+        if (instance is not { IsAlive: true })
+        {
+            instance = this;
+            isAwake = true;
+            GameObject.DontDestroyOnLoad(gameObject);
+        }
+        else if (instance != this)
+        {
+            GameObject.Destroy(gameObject);
+        }
+        Hide();
+    }
+}
