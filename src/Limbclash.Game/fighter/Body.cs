@@ -158,6 +158,10 @@ public class Body : Behaviour, IDamage, IHealth
             var direction = d.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(d);
             otherFighter.TakeForce(otherPart.forceBody * 0.25f, direction, ForceMode2D.Force);
         }
+        else if (other.GetComponent<WoodBox>() is { rb: { } box })
+        {
+            box.gravityScale = 1f; // a touched box starts to fall
+        }
     }
 
     protected override void OnCollisionStay2D(Collision2D collision)

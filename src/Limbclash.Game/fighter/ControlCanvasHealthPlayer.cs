@@ -30,11 +30,13 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
     protected override void Awake()
     {
         if (!VariableSystem.IsVideo) return;
-        // Recording: only the floating numbers show.
-        imgBarJump?.SetActive(false);
-        imgHealth?.SetActive(false);
-        txtPlayerName?.gameObject.SetActive(false);
-        imgArrow?.gameObject.SetActive(false);
+        // Recording: only the floating numbers show. The pictures are switched off, not their objects, which go on
+        // being shown and hidden (the jump bar's object tells the jump step that a charge is showing).
+        foreach (var group in new[] { imgBarJump, imgHealth })
+            if (group != null)
+                foreach (var r in group.GetComponentsInChildren<Renderer>(true)) r.enabled = false;
+        if (txtPlayerName != null) txtPlayerName.enabled = false;
+        if (imgArrow != null) imgArrow.enabled = false;
     }
 
     protected override void LateUpdate() => transform.rotation = 0f;
@@ -110,7 +112,7 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
                 imgArrow?.gameObject.SetActive(false);
                 if (txtPlayerName != null)
                 {
-                    txtPlayerName.text = "PLAYER " + (isPlayer ? 1 : 2);
+                    txtPlayerName.text = LocalizationManager.GetTranslation("player").ToUpperInvariant() + " " + (isPlayer ? 1 : 2);
                     txtPlayerName.gameObject.SetActive(true);
                 }
                 break;

@@ -57,6 +57,13 @@ public sealed class FakePlayers : OpponentControls
         if (playerControlsTarget is not { IsAlive: true } || playerControlsTarget.playerProperties is { isDie: true }) RandomTarget();
     }
 
+    /// <summary>A target that died during the action step is replaced at once, and the way to the target read again.</summary>
+    protected override void AfterActionStep()
+    {
+        BeforeDirection();
+        RefreshDirection();
+    }
+
     public void RandomTarget()
     {
         for (int tries = 0; tries < MaxTargetTries; tries++)

@@ -128,12 +128,16 @@ public abstract class OpponentControls : Behaviour
             Movement(true, angleJump + 90f);
         }
         SkillRhythm();
+        AfterActionStep();
     }
 
     /// <summary>Called each frame before the target's position is read.</summary>
     protected virtual void BeforeDirection() { }
 
-    void RefreshDirection()
+    /// <summary>Called each frame after the action step (not after an avoidance move).</summary>
+    protected virtual void AfterActionStep() { }
+
+    protected void RefreshDirection()
     {
         if (Target?.hipPlayer is { IsAlive: true } targetHip) posPlayer = targetHip.transform.position;
         if (playerControls!.hipPlayer != null) posEnemy = playerControls.hipPlayer.transform.position;

@@ -53,14 +53,20 @@ public sealed class PlayerProperties : PlayerManagement
     float SurvivalHealth()
     {
         float value = 0f;
-        if (typeCharacter is TypeCharacter.Player or TypeCharacter.Player_2) value = VariableSystem.HealthPlayerPlus;
+        if (typeCharacter is TypeCharacter.Player or TypeCharacter.Player_2)
+            value = IsUnbeatable ? UnbeatableHealth : VariableSystem.HealthPlayerPlus;
         if (typeCharacter == TypeCharacter.Enemy)
             value = typeEnemy == TypeEnemy.Boss ? VariableSystem.HealthBossSurvival : VariableSystem.HealthEnemySurvival;
         return value;
     }
 
+    /// <summary>In the editor, the developer switch that removes ads also makes the fighters of survival and online all but unkillable.</summary>
+    static bool IsUnbeatable => ActionHelper.IsEditor() && VariableSystem.RemoveAdsHack;
+    const float UnbeatableHealth = 1e17f;
+
     float OnlineHealth()
     {
+        if (IsUnbeatable) return UnbeatableHealth;
         int entry = typeCharacter switch
         {
             TypeCharacter.Enemy => 3,

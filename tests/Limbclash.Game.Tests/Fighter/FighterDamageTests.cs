@@ -81,28 +81,92 @@ public class FighterDamageTests : FighterFixture
     }
 
     [Theory]
-    [InlineData(false)] // a held weapon, by persistent contact
-    [InlineData(true)]  // a trigger weapon, by overlap
-    public void TwoWeaponHitsWithinASecondCountOnce(bool isTrigger)
+    [InlineData(false, true)]  // a held weapon, by persistent contact (the hand gate)
+    [InlineData(true, true)]   // a trigger weapon, by overlap (the hand gate)
+    [InlineData(false, false)] // a thrown or flying weapon, on first contact (the first-contact gate)
+    public void TwoWeaponHitsWithinASecondCountOnce(bool isTrigger, bool isConnectWeapon)
     {
         var fighter = Spawn(TypeCharacter.Enemy);
         RunSeconds(0.5f);
         var p = fighter.playerProperties!;
         float full = p.health;
         var weapon = LooseWeapon(isTrigger);
+        weapon.isConnectWeapon = isConnectWeapon;
+        bool Gate() => isConnectWeapon || isTrigger ? fighter.isBeAttack : fighter.isBeAttackEnter;
         PutOn(weapon, fighter, TypeBody.Head);
         Host.Step(3);
         Assert.Equal(full - 5f, p.health, 4);
-        Assert.False(fighter.isBeAttack);
+        Assert.False(Gate());
         PutOn(weapon, fighter, TypeBody.Leg_Down); // another part, 0.3 s later
         RunSeconds(0.3f);
         Assert.Equal(full - 5f, p.health, 4);
         weapon.rigidbodyWeapon!.position = new Vector2(30f, 10f);
         RunSeconds(0.7f); // the gate opens a second after the first hit
-        Assert.True(fighter.isBeAttack);
+        Assert.True(Gate());
         PutOn(weapon, fighter, TypeBody.Head);
         Host.Step(3);
         Assert.Equal(full - 10f, p.health, 4);
+    }
+
+    /// <summary>
+    /// A weapon on the hand pushes along its rotation minus 90° (rotation 90 points right, 180 up); a flail head along
+    /// the rotation of the rope it hangs from, whatever its own.
+    /// </summary>
+    [Theory]
+    [InlineData(90f, false, 0f)]
+    [InlineData(180f, false, 0f)]
+    [InlineData(270f, false, 0f)]
+    [InlineData(135f, false, 0f)]
+    [InlineData(90f, true, 0f)]    // the head points down, the rope right: pushed right
+    [InlineData(270f, true, 180f)] // the head points up, the rope left: pushed left
+    public void AWeaponPushesTheFighterAlongItsRotationMinusNinety(float rotation, bool isFlailHead, float headRotation)
+    {
+        var fighter = Spawn(TypeCharacter.Enemy, stick: false);
+        fighter.transform.position = new Vector2(0f, 5f); // in the air: the floor takes no part in the push
+        Host.Step(2);
+        var weapon = LooseWeapon(isTrigger: true);
+        weapon.isForceWithBody = true;
+        weapon.isReduceHealthWithBody = false;
+        weapon.forceWeapon = 6000f;
+        if (isFlailHead)
+        {
+            var rope = new GameObject("rope").AddComponent<WeaponController>();
+            rope.transform.rotation = rotation;
+            weapon.transform.SetParent(rope.transform, true);
+            weapon.nameWeapon = NameWeapon.Flails;
+            weapon.rigidbodyWeapon!.rotation = headRotation;
+        }
+        else weapon.rigidbodyWeapon!.rotation = rotation;
+        PutOn(weapon, fighter, TypeBody.Body);
+        for (int i = 0; i < 5 && fighter.isBeAttack; i++) Host.Step();
+        Assert.False(fighter.isBeAttack, "the weapon touched the torso");
+        var impulse = StepImpulse(fighter); // the push is a force over the next step
+        var expected = MathfHelper.DegreeToVector2(rotation - 90f);
+        float off = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(impulse), expected), -1f, 1f)) * Mathf.Rad2Deg;
+        Assert.True(off < 8f, $"pushed along {impulse}, {off:0.0}° off {expected}");
+        Assert.Equal(weapon.forceWeapon * Step, impulse.Length(), weapon.forceWeapon * Step * 0.15f);
+    }
+
+    [Fact]
+    public void AWoodenBoxThatTouchesAFighterStartsToFall()
+    {
+        var fighter = Spawn(TypeCharacter.Enemy, stick: false);
+        RunSeconds(0.5f);
+        WoodBox Box(Vector2 at)
+        {
+            var go = new GameObject("WoodBox");
+            go.transform.position = at;
+            var rb = go.AddComponent<Rigidbody2D>();
+            rb.gravityScale = 0f;
+            go.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
+            return go.AddComponent<WoodBox>();
+        }
+        var touching = Box(Part(fighter, TypeBody.Head).transform.position + new Vector2(0.5f, 0.3f));
+        var apart = Box(new Vector2(12f, 6f));
+        touching.rb!.velocity = new Vector2(-3f, 0f);
+        RunSeconds(0.3f);
+        Assert.Equal(1f, touching.rb.gravityScale);
+        Assert.Equal(0f, apart.rb!.gravityScale);
     }
 
     [Fact]

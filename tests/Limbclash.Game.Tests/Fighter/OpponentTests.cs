@@ -162,6 +162,34 @@ public class OpponentTests : FighterFixture
         }
     }
 
+    [Theory]
+    [InlineData(TypeWeapon.MeleeRange, 0.6f)]  // skill pause against jump-walk 30 : 20
+    [InlineData(TypeWeapon.LongRange, 0.375f)] // 30 : 50
+    public void AfterAWalkAWeightedBotPausesOrJumpsByItsWeaponsWeights(TypeWeapon kind, float pauseShare)
+    {
+        VariableSystem.TypeMode = TypeMode.Multiplayer;
+        var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
+        for (int i = 0; i < 2; i++) roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = i, health = 20f });
+        var a = Spawn(TypeCharacter.Player, -5f);
+        var b = Spawn(TypeCharacter.Player_2, 5f);
+        b.idPlayer = 1;
+        (Map.player, Map.player_2) = (a, b);
+        Map.listEnemy.AddRange(new[] { a, b });
+        b.GetComponentInChildren<WeaponController>()!.typeWeapon = kind; // before the first frame, where the bot reads it
+        var bot = b.gameObject.AddComponent<FakePlayers>();
+        Host.Step();
+        Assert.Same(a, bot.playerControlsTarget);
+        int pauses = 0, n = 400;
+        for (int i = 0; i < n; i++)
+        {
+            bot.idSkill = 0; // a walk has just ended
+            bot.StartRandomAction(0f);
+            Assert.InRange(bot.idSkill, 1, 2);
+            if (bot.idSkill == 1) pauses++;
+        }
+        Assert.InRange(pauses / (float)n, pauseShare - 0.07f, pauseShare + 0.07f);
+    }
+
     [Fact]
     public void TwoSimpleOpponentsDuelForAMinuteWithoutFault()
     {
