@@ -86,10 +86,16 @@ public sealed class AudioController : Behaviour
         else copy.Play();
     }
 
-    /// <summary>Stops the template source when it holds the clip (the copies that play are left alone).</summary>
+    /// <summary>
+    /// Stops a clip: the template source when it holds it, and every effect copy still playing it, so that a
+    /// looping weapon sound ends when its weapon or projectile asks (the copy removes itself later as usual).
+    /// </summary>
     public void StopSound(AudioClip? clip)
     {
-        if (soundSource != null && clip != null && soundSource.clip == clip) soundSource.Stop();
+        if (clip == null) return;
+        if (soundSource != null && soundSource.clip == clip) soundSource.Stop();
+        foreach (var copy in listAudiSource)
+            if (copy.IsAlive && copy.clip == clip) copy.Stop();
     }
 
     public void ClickButton() => PlaySound(clipSoundClick, 1f, false, false);

@@ -6,7 +6,8 @@ namespace Limbclash.Game;
 /// <summary>
 /// The colour catalogue ("ColorControl/ColorController"), the palette of fighters and weapons, and the colour
 /// keys of the save: each colour's state, each side's chosen colour, the colour of every body part of every
-/// side and each side's weapon colour. Colours are stored "#RRGGBB"; what cannot be read is row 0's colour.
+/// side and each side's weapon colour. Colours are stored "#RRGGBB"; reading also takes the other forms of the
+/// engine's colour parser (named colours, short forms and forms with alpha); what cannot be read is row 0's colour.
 /// </summary>
 public sealed class ColorController : IValidatedAsset
 {
@@ -92,8 +93,8 @@ public sealed class ColorController : IValidatedAsset
 
     public void SetWeaponColor(TypeCharacter side, Color color) => PlayerPrefs.SetString(KeyWeaponColor(side), HexColor.Encode(color));
 
-    /// <summary>A stored colour, or row 0's when it cannot be read.</summary>
-    public Color Parse(string text) => HexColor.TryParse(text, out var color) ? color : colorInfos[0].color;
+    /// <summary>A stored colour as the engine's colour parser reads it, or row 0's when it cannot be read.</summary>
+    public Color Parse(string text) => ColorUtility.TryParseHtmlString(text, out var color) ? color : colorInfos[0].color;
 
     // ---- checks on loading ------------------------------------------------------------------------
 

@@ -153,6 +153,34 @@ public class ActionHelperTests : CatalogueFixture
     }
 
     [Fact]
+    public void ALevelPlayedAgainMeetsTheOpponentRolledForIt()
+    {
+        VariableSystem.TypeMode = TypeMode.OnePlayer;
+        var rolled = new Dictionary<int, (Color[] colours, NameWeapon weapon, int boss)>();
+        foreach (int level in new[] { 7, 10, 8, 15 })
+        {
+            VariableSystem.LevelCurrentIngame = level;
+            ActionHelper.RandomDataEnemy();
+            rolled[level] = (Parts.Select(p => Colors.GetTypeBodyColor(TypeCharacter.Enemy, p)).ToArray(),
+                             Weapons.GetCurrentWeapon(TypeCharacter.Enemy)!.weaponName, DataBoss.GetIdBossIsUse());
+        }
+        Assert.True(rolled.Values.Select(r => string.Join(",", r.colours)).Distinct().Count() > 1, "every level rolled the same colours");
+
+        foreach (int level in new[] { 7, 10, 8, 15 })
+        {
+            VariableSystem.LevelCurrentIngame = level;
+            ActionHelper.RandomDataEnemy(); // choosing the level again rolls nothing new
+            Assert.Equal(rolled[level].weapon, Weapons.GetCurrentWeapon(TypeCharacter.Enemy)!.weaponName);
+            Assert.Equal(rolled[level].boss, DataBoss.GetIdBossIsUse());
+            if (level % 5 != 0) // a boss level wears the Enemy's own part colours, written by the latest roll
+                Assert.Equal(rolled[level].colours, Parts.Select(p => Colors.GetTypeBodyColor(TypeCharacter.Enemy, p)));
+            Assert.Equal(SkinName.white, Skins.GetCurrentSkin(TypeCharacter.Enemy).skinName);
+        }
+    }
+
+    static readonly TypeBody[] Parts = Enumerable.Range((int)TypeBody.Head, 12).Select(i => (TypeBody)i).ToArray();
+
+    [Fact]
     public void OrdinaryLevelsGetNoBossAndLevelFiveOfTheStoryAShield()
     {
         VariableSystem.LevelCurrentIngame = 7;

@@ -107,6 +107,24 @@ public class AudioControllerTests : GameFixture
     }
 
     [Fact]
+    public void StoppingAClipStopsTheCopiesThatPlayItAndNoOther()
+    {
+        var audio = Spawn();
+        var skill = Silence(1.5f);
+        var other = Silence(1.5f);
+        audio.PlaySound(skill, 1f, true, false);
+        audio.PlaySound(skill, 1f, false, true);
+        audio.PlaySound(other, 1f, true, false);
+        Host.Step();
+
+        audio.StopSound(skill);
+
+        Assert.Equal([false, false, true], audio.listAudiSource.Select(s => s.isPlaying));
+        Host.RunSeconds(1.6f); // the copies still remove themselves after their clip's length
+        Assert.Empty(EffectCopies());
+    }
+
+    [Fact]
     public void NamedEffectsPlayTheirClips()
     {
         var audio = Spawn();

@@ -5,18 +5,25 @@ namespace Limbclash.Game.Tests;
 public class ColorCatalogueTests : CatalogueFixture
 {
     [Theory]
-    [InlineData("#FF0000", 255, 0, 0)]
-    [InlineData("#00aaFF", 0, 170, 255)]
-    [InlineData(null, 255, 255, 255)]      // absent: row 0's colour
-    [InlineData("red", 255, 255, 255)]     // unreadable: row 0's colour
-    [InlineData("#FF00", 255, 255, 255)]
-    [InlineData("#FF0000FF", 255, 255, 255)]
-    [InlineData("#GG0000", 255, 255, 255)]
-    public void APartColourIsReadFromItsKeyOrFallsBackToTheFirstColour(string? stored, int r, int g, int b)
+    [InlineData("#FF0000", 255, 0, 0, 255)]
+    [InlineData("#00aaFF", 0, 170, 255, 255)]
+    // the other forms the engine's colour parser reads
+    [InlineData("red", 255, 0, 0, 255)]
+    [InlineData("#0F0", 0, 255, 0, 255)]
+    [InlineData("#0000FF80", 0, 0, 255, 128)]
+    // absent or unreadable: row 0's colour (opaque white)
+    [InlineData(null, 255, 255, 255, 255)]
+    [InlineData("", 255, 255, 255, 255)]
+    [InlineData("#FF000", 255, 255, 255, 255)]
+    [InlineData("#GG0000", 255, 255, 255, 255)]
+    [InlineData("reddish", 255, 255, 255, 255)]
+    public void APartColourIsReadFromItsKeyOrFallsBackToTheFirstColour(string? stored, int r, int g, int b, int a)
     {
         if (stored != null) PlayerPrefs.SetString("Player_Head_COLOR", stored);
         var c = Colors.GetTypeBodyColor(TypeCharacter.Player, TypeBody.Head);
-        Assert.Equal((r, g, b), (c.R8, c.G8, c.B8));
+        Assert.Equal((r, g, b, a), (c.R8, c.G8, c.B8, c.A8));
+        if (stored != null) PlayerPrefs.SetString("Player_Current_Color_Weapon", stored);
+        Assert.Equal(c, Colors.GetWeaponColor(TypeCharacter.Player));
     }
 
     [Fact]
@@ -57,6 +64,24 @@ public class ColorCatalogueTests : CatalogueFixture
         Assert.Equal((int)after, Raw("color5"));
         Assert.Equal(ColorInfo.ColorName.color5, Colors.GetCurrentColor(TypeCharacter.Player)!.colorName);
         Assert.Equal(ColorInfo.ColorName.noColor, Colors.GetCurrentColor(TypeCharacter.Player_2)!.colorName);
+    }
+
+    [Fact]
+    public void TheSecondColourIsUnlockedUntilStoredOtherwiseWhenAskedByIdentifier()
+    {
+        static ColorInfo Row(ColorInfo.ColorName name, ItemState state) => new() { colorName = name, colorState = state, color = Color.FromBytes(9, 9, 9) };
+        var palette = new ColorController
+        {
+            colorInfos = [Row(ColorInfo.ColorName.noColor, ItemState.unlock), Row(ColorInfo.ColorName.color1, ItemState.lockAds),
+                          Row(ColorInfo.ColorName.color2, ItemState.lockCoin)],
+        };
+
+        Assert.Equal(ItemState.unlock, palette.GetColorState(1));
+        Assert.Equal(ItemState.lockAds, palette.GetColorState(ColorInfo.ColorName.color1));
+        Assert.Equal(ItemState.lockCoin, palette.GetColorState(2));
+        palette.SetColorState(1, ItemState.lockLevel);
+        Assert.Equal(ItemState.lockLevel, palette.GetColorState(1));
+        Assert.Equal((int)ItemState.lockLevel, Raw("color1"));
     }
 
     [Fact]

@@ -79,6 +79,19 @@ public class ShippedDataTests : GameFixture
     }
 
     [Fact]
+    public void ItemAndArenaStatesEachHaveAKeyOfTheirOwn()
+    {
+        // weapons, skins, colours and arenas keep their states under their bare names in one key space
+        var names = Load<WeaponSelect>(WeaponSelect.Path).weaponInfos.Select(w => EnumText.Name(w.weaponName))
+            .Concat(Load<SkinController>(SkinController.Path).skinInfos.Select(s => EnumText.Name(s.skinName)))
+            .Concat(Load<ColorController>(ColorController.Path).colorInfos.Select(c => EnumText.Name(c.colorName)))
+            .Concat(MapSelecter.GetListMapInfor().Select(m => m.mapName))
+            .ToList();
+        Assert.Empty(names.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key));
+        Assert.DoesNotContain(names, VariableSystem.IsFixedKey);
+    }
+
+    [Fact]
     public void TheStoryLevelsAchievementFollowsTheMissionThatRisesByFive()
     {
         var ladders = DataAchievement.assets.Required.listAchieCongigs;

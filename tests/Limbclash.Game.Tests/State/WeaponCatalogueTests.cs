@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Limbclash.Engine;
 
 namespace Limbclash.Game.Tests;
@@ -131,6 +132,46 @@ public class WeaponCatalogueTests : CatalogueFixture
         Assert.Equal(Weapons.Count, Weapons.GetListWeaponRandom(beyond).Count);
         Assert.All(Weapons.GetListWeaponRandom(3), w => Assert.InRange(3, w.levelRandomWeaponFrom, w.levelRandomWeaponTo));
         Assert.True(Weapons.GetListWeaponRandom(3).Count < Weapons.Count);
+    }
+
+    /// <summary>
+    /// A catalogue of Gun with three levels (level 2 costs 2 gems and 100 coins, level 3 5 gems and 500 coins)
+    /// and Hammer, never bought, with two (level 2 costs 3 gems and 50 coins).
+    /// </summary>
+    static WeaponSelect UpgradeCatalogue()
+    {
+        WeaponInfo Copy(NameWeapon name, params (int gem, int coin)[] costs)
+        {
+            var row = Weapons.weaponInfos.Single(w => w.weaponName == name);
+            var copy = JsonSerializer.Deserialize<WeaponInfo>(JsonSerializer.Serialize(row, Resources.JsonOptions), Resources.JsonOptions)!;
+            copy.listProperties = copy.listProperties.Take(costs.Length).ToList();
+            for (int i = 0; i < costs.Length; i++) (copy.listProperties[i].amountGem, copy.listProperties[i].coinUpgrade) = costs[i];
+            return copy;
+        }
+        return new WeaponSelect { weaponInfos = [Copy(NameWeapon.Gun, (0, 0), (2, 100), (5, 500)), Copy(NameWeapon.Hammer, (0, 0), (3, 50))] };
+    }
+
+    [Theory]
+    [InlineData(1, 2, 2, 100, true)]    // Gun to level 2
+    [InlineData(1, 2, 1, 1000, false)]  // a gem short; Hammer is at its top
+    [InlineData(1, 2, 2, 99, false)]
+    [InlineData(2, 2, 2, 100, false)]   // Gun at 2 needs the price of level 3
+    [InlineData(2, 2, 5, 500, true)]
+    [InlineData(3, 2, 99, 9999, false)] // everything at its top
+    [InlineData(3, 1, 3, 50, true)]     // a weapon not owned counts too
+    [InlineData(3, 1, 3, 49, false)]
+    public void AnUpgradeIsPossibleWhenTheGemsAndCoinsHeldPayForSomeWeaponsNextLevel(int gunLevel, int hammerLevel, int gems, int coins, bool possible)
+    {
+        var catalogue = UpgradeCatalogue();
+        catalogue.SetLevelWeapon(NameWeapon.Gun, gunLevel);
+        catalogue.SetLevelWeapon(NameWeapon.Hammer, hammerLevel);
+        VariableSystem.StoreGem = gems;
+        VariableSystem.StoreCoin = coins;
+
+        Assert.Equal(possible, catalogue.CheckUpgradeWeapon());
+        Assert.Equal(gunLevel == 3, catalogue.CheckMaxUpgradeWeapon(NameWeapon.Gun));
+        Assert.Equal(hammerLevel == 2, catalogue.CheckMaxUpgradeWeapon(NameWeapon.Hammer));
+        Assert.Equal(ItemState.lockCoin, catalogue.GetWeaponState(NameWeapon.Hammer));
     }
 
     [Theory]
