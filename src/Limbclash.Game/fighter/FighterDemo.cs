@@ -4,11 +4,11 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>
-/// Developer scenes for looking at the fighters: two fighters with sticks on a plain arena, the human on player
-/// one's joystick and a simple opponent on its own joystick clone (story level 2 rules). "FighterDemoJump" has
-/// the human's stick driven by a loop of full jumps instead; "FighterDuel" puts two computer opponents against each
-/// other (online rules: a weighted bot with the player side's health against a simple enemy with 40). All play on a throwaway save in
-/// memory, so looking changes nothing of the player's progress.
+/// Developer scenes for looking at the fighters on a plain arena: the human with a gun on player one's joystick and a
+/// simple opponent with a sword on its own joystick clone (story level 2 rules). "FighterDemoJump" has the human's
+/// stick driven by a loop of full jumps instead; "FighterDuel" puts two computer opponents with plain sticks against
+/// each other (online rules: a weighted bot with the player side's health against a simple enemy with 40). All play
+/// on a throwaway save in memory, so looking changes nothing of the player's progress.
 /// </summary>
 public static class FighterDemo
 {
@@ -25,10 +25,13 @@ public static class FighterDemo
         // The human is on player one's joystick; in the jump scene a clone that the jump loop writes stands in for it.
         var knob = jumpLoop ? KnobFactory.CreateClone() : KnobFactory.CreatePlayerOne(TypeMode.OnePlayer);
         map.joyStick = knob;
-        var player = Spawn(TypeCharacter.Player, new Vector2(-4f, 0f), knob);
+        var weapons = Catalogue();
+        weapons.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Gun);
+        weapons.SetWeaponToUse(TypeCharacter.Enemy, NameWeapon.Sword);
+        var player = SpawnArmed(TypeCharacter.Player, new Vector2(-4f, 0f), knob);
         map.player = player;
 
-        var enemy = Spawn(TypeCharacter.Enemy, new Vector2(4f, 0f), KnobFactory.CreateClone());
+        var enemy = SpawnArmed(TypeCharacter.Enemy, new Vector2(4f, 0f), KnobFactory.CreateClone());
         enemy.gameObject.AddComponent<EnemyControls>();
         map.player_2 = enemy;
         map.listEnemy.Add(player);
@@ -112,6 +115,22 @@ public static class FighterDemo
         return map;
     }
 
+    /// <summary>The weapon catalogue of the kept holder, made when missing.</summary>
+    internal static WeaponSelect Catalogue()
+    {
+        if (WeaponSelectKeepObject.instance is not { IsAlive: true }) new GameObject("WeaponSelectKeepObject").AddComponent<WeaponSelectKeepObject>();
+        return WeaponSelectKeepObject.instance!.weaponSelect;
+    }
+
+    /// <summary>A fighter armed by its weapon holder with its side's weapon from the catalogue.</summary>
+    internal static PlayerControls SpawnArmed(TypeCharacter side, Vector2 position, AnalogicKnob knob)
+    {
+        var fighter = GameObject.Instantiate(FighterBuilder.Build(side), position, 0f).GetComponent<PlayerControls>()!;
+        fighter.analogicKnob = knob;
+        return fighter;
+    }
+
+    /// <summary>A fighter with a plain stick in its hand.</summary>
     static PlayerControls Spawn(TypeCharacter side, Vector2 position, AnalogicKnob knob)
     {
         var template = FighterBuilder.Build(side);

@@ -18,14 +18,14 @@ public static class WeaponDemo
     public static void BuildDuel()
     {
         var map = FighterDemo.Stage(TypeMode.Multiplayer);
-        var weapons = Catalogue();
+        var weapons = FighterDemo.Catalogue();
         var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
         roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 0, name = "AXE", health = DuelHealth, damage = DuelDamage, weaponName = NameWeapon.Axe });
         roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 1, name = "GUN", health = DuelHealth, damage = DuelDamage, weaponName = NameWeapon.Gun });
         VariableSystem.HealthPlayerPlus = DuelHealth;
         VariableSystem.DamagePlayerPlus = DuelDamage;
         weapons.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Axe);
-        FighterDemo.Pair(map, roster, Spawn); // the axe on the left, the gun on the right
+        FighterDemo.Pair(map, roster, FighterDemo.SpawnArmed); // the axe on the left, the gun on the right
     }
 
     public static void BuildAxe() => BuildLooking(NameWeapon.Axe, shooting: false, new Vector2(-1.3f, 0f), new Vector2(0.9f, 0f), 3.5f);
@@ -36,14 +36,14 @@ public static class WeaponDemo
     static void BuildLooking(NameWeapon kind, bool shooting, Vector2 at, Vector2 targetAt, float cameraSize)
     {
         var map = FighterDemo.Stage(TypeMode.OnePlayer);
-        var weapons = Catalogue();
+        var weapons = FighterDemo.Catalogue();
         for (int l = 1; l <= WeaponSelect.MaxUpgradeLevel; l++) weapons.SetLevelWeapon(kind, l);
         weapons.SetWeaponToUse(TypeCharacter.Player, kind);
         weapons.SetWeaponToUse(TypeCharacter.Enemy, NameWeapon.Sword);
         VariableSystem.HealthEnemyPlus = 1000f; // the target stands for the whole look
         var knob = KnobFactory.CreateClone();
-        var fighter = Spawn(TypeCharacter.Player, at, knob);
-        var target = Spawn(TypeCharacter.Enemy, targetAt, KnobFactory.CreateClone());
+        var fighter = FighterDemo.SpawnArmed(TypeCharacter.Player, at, knob);
+        var target = FighterDemo.SpawnArmed(TypeCharacter.Enemy, targetAt, KnobFactory.CreateClone());
         (map.player, map.player_2) = (fighter, target);
         var driver = fighter.gameObject.AddComponent<WeaponDemoDriver>();
         driver.knob = knob;
@@ -87,19 +87,5 @@ public static class WeaponDemo
                 }
             }
         }
-    }
-
-    static WeaponSelect Catalogue()
-    {
-        if (WeaponSelectKeepObject.instance is not { IsAlive: true }) new GameObject("WeaponSelectKeepObject").AddComponent<WeaponSelectKeepObject>();
-        return WeaponSelectKeepObject.instance!.weaponSelect;
-    }
-
-    /// <summary>A fighter armed by its weapon holder from the catalogue.</summary>
-    static PlayerControls Spawn(TypeCharacter side, Vector2 position, AnalogicKnob knob)
-    {
-        var fighter = GameObject.Instantiate(FighterBuilder.Build(side), position, 0f).GetComponent<PlayerControls>()!;
-        fighter.analogicKnob = knob;
-        return fighter;
     }
 }
