@@ -220,12 +220,6 @@ public class Body : Behaviour, IDamage, IHealth
         if (!MapController.IsPlaying || !isSpawnEffect) return;
         isSpawnEffect = false;
         GameObject.Instantiate(template, position, rotation, parent);
-        StartCoroutine(IE_OpenSpawnEffect());
-    }
-
-    IEnumerator IE_OpenSpawnEffect()
-    {
-        yield return new WaitForSeconds(0.5f);
-        isSpawnEffect = true;
+        StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
     }
 }

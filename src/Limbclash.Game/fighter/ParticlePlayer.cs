@@ -52,12 +52,6 @@ public sealed class ParticlePlayer : Behaviour
         if (!MapController.IsPlaying || !isSpawnEffect) return;
         isSpawnEffect = false;
         GameObject.Instantiate(template, position, rotation, parent);
-        StartCoroutine(IE_OpenSpawnEffect());
-    }
-
-    IEnumerator IE_OpenSpawnEffect()
-    {
-        yield return new WaitForSeconds(0.5f);
-        isSpawnEffect = true;
+        StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
     }
 }
