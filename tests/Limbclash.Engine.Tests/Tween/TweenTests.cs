@@ -214,8 +214,8 @@ public class TweenTests : EngineFixture
     [Fact]
     public void OvershootingEasesGoPastTheirEnds()
     {
-        Assert.True(Enumerable.Range(1, 99).Any(i => Easing.Evaluate(Ease.OutBack, i / 100f) > 1f));
-        Assert.True(Enumerable.Range(1, 99).Any(i => Easing.Evaluate(Ease.InBack, i / 100f) < 0f));
-        Assert.True(Enumerable.Range(1, 99).Any(i => Easing.Evaluate(Ease.OutElastic, i / 100f) > 1f));
+        Assert.Contains(Enumerable.Range(1, 99), i => Easing.Evaluate(Ease.OutBack, i / 100f) > 1f);
+        Assert.Contains(Enumerable.Range(1, 99), i => Easing.Evaluate(Ease.InBack, i / 100f) < 0f);
+        Assert.Contains(Enumerable.Range(1, 99), i => Easing.Evaluate(Ease.OutElastic, i / 100f) > 1f);
     }
 }
