@@ -166,7 +166,7 @@ public static class ActionHelper
     /// <summary>The text of one improvement line of a weapon upgrade level.</summary>
     public static string GetInforUpgrade(InforUpgrade inforUpgrade, float valueDamageIncress) => inforUpgrade switch
     {
-        InforUpgrade.DamageIncrease => LocalizationManager.GetTranslation("Damage increase") + " :" + (valueDamageIncress * 100f).ToString(CultureInfo.InvariantCulture) + "%",
+        InforUpgrade.DamageIncrease => LocalizationManager.GetTranslation("Damage increase") + " :" + (valueDamageIncress * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%",
         InforUpgrade.CooldownReduce => LocalizationManager.GetTranslation("Cooldown reduce"),
         InforUpgrade.AttackRangeIncrease => LocalizationManager.GetTranslation("Attack range increase"),
         InforUpgrade.SkillUpgrade => LocalizationManager.GetTranslation("Skill upgrade"),

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Limbclash.Engine;
 
 namespace Limbclash.Game;
@@ -12,67 +13,71 @@ namespace Limbclash.Game;
 /// </summary>
 public static class VariableSystem
 {
-    public static bool IsMediationADS { get => GetBool("IsMediationADS", false); set => SetBool("IsMediationADS", value); }
-    public static bool IsDebug { get => GetBool("IsDebug", false); set => SetBool("IsDebug", value); }
-    public static bool RemoveAdsHack { get => GetBool("RemoveAdsHack", false); set => SetBool("RemoveAdsHack", value); }
-    public static bool IsNoDie { get => GetBool("IsNoDie", false); set => SetBool("IsNoDie", value); }
-    public static bool IsVideo { get => GetBool("IsVideo", false); set => SetBool("IsVideo", value); }
-    public static bool ShowWinLoseHack { get => GetBool("ShowWinLoseHack", false); set => SetBool("ShowWinLoseHack", value); }
-    public static int StoreExp { get => PlayerPrefs.GetInt("StoreExp", 0); set => PlayerPrefs.SetInt("StoreExp", value); }
+    public static bool IsMediationADS { get => GetBool(false); set => SetBool(value); }
+    public static bool IsDebug { get => GetBool(false); set => SetBool(value); }
+    public static bool RemoveAdsHack { get => GetBool(false); set => SetBool(value); }
+    public static bool IsNoDie { get => GetBool(false); set => SetBool(value); }
+    public static bool IsVideo { get => GetBool(false); set => SetBool(value); }
+    public static bool ShowWinLoseHack { get => GetBool(false); set => SetBool(value); }
+    public static int StoreExp { get => GetInt(0); set => SetInt(value); }
 
     /// <summary>
     /// Experience needed for the next character level: 10 while the highest story level is 2 or less,
-    /// 20 while it is 3 or 4 (both written back), else the stored value.
+    /// 20 while it is 3 or 4 (both written back), else the stored value, but never less than 1: a level always
+    /// costs some experience, so a damaged or hand-edited save cannot make the level-up loop endless.
     /// </summary>
     public static int XP
     {
         get
         {
-            int stored = PlayerPrefs.GetInt("XP", 20);
+            int stored = GetInt(20);
             int levelMax = LevelMax;
             if (levelMax <= 2)
             {
-                PlayerPrefs.SetInt("XP", 10);
+                SetInt(10);
                 return 10;
             }
             if (levelMax <= 4)
             {
-                PlayerPrefs.SetInt("XP", 20);
+                SetInt(20);
                 return 20;
             }
-            return stored;
+            return Math.Max(1, stored);
         }
-        set => PlayerPrefs.SetInt("XP", value);
+        set => SetInt(value);
     }
 
     /// <summary>
-    /// The highest story level reached. A save without "ConfigSelectLevel" is converted once: its
-    /// LevelCurrentIngame becomes its LevelMax.
+    /// The highest story level reached. A save without the marker "ConfigSelectLevel" is converted once: its
+    /// LevelCurrentIngame becomes its LevelMax when that is higher (a conversion never lowers progress).
     /// </summary>
     public static int LevelMax
     {
         get
         {
-            if (!PlayerPrefs.HasKey("ConfigSelectLevel"))
+            if (!PlayerPrefs.HasKey(ConfigSelectLevelKey))
             {
-                PlayerPrefs.SetInt("LevelMax", LevelCurrentIngame);
-                PlayerPrefs.SetInt("ConfigSelectLevel", 1);
+                SetInt(Math.Max(GetInt(1), LevelCurrentIngame));
+                PlayerPrefs.SetInt(ConfigSelectLevelKey, 1);
             }
-            return PlayerPrefs.GetInt("LevelMax", 1);
+            return GetInt(1);
         }
-        set => PlayerPrefs.SetInt("LevelMax", value);
+        set => SetInt(value);
     }
 
-    /// <summary>Seconds (not milliseconds) since 1970-01-01 of the local clock when LevelMax last rose.</summary>
-    public static float TotalMilliSecond { get => PlayerPrefs.GetFloat("TotalMilliSecond", 0f); set => PlayerPrefs.SetFloat("TotalMilliSecond", value); }
+    /// <summary>Marks a save whose LevelMax has been converted from an old one.</summary>
+    const string ConfigSelectLevelKey = "ConfigSelectLevel";
 
-    public static int Level { get => PlayerPrefs.GetInt("Level", 1); set => PlayerPrefs.SetInt("Level", value); }
+    /// <summary>Seconds (not milliseconds) since 1970-01-01 of the local clock when LevelMax last rose.</summary>
+    public static float TotalMilliSecond { get => GetFloat(0f); set => SetFloat(value); }
+
+    public static int Level { get => GetInt(1); set => SetInt(value); }
 
     /// <summary>Per-level counter of the level being played, under "CountRepeatLevel_" and that level.</summary>
     public static int CountRepeatLevel
     {
-        get => PlayerPrefs.GetInt("CountRepeatLevel_" + LevelCurrentIngame, 0);
-        set => PlayerPrefs.SetInt("CountRepeatLevel_" + LevelCurrentIngame, value);
+        get => GetInt(0, CountRepeatLevelPrefix + LevelCurrentIngame);
+        set => SetInt(value, CountRepeatLevelPrefix + LevelCurrentIngame);
     }
 
     /// <summary>
@@ -81,10 +86,10 @@ public static class VariableSystem
     /// </summary>
     public static int LevelCurrentIngame
     {
-        get => PlayerPrefs.GetInt("LevelCurrentIngame", 1);
+        get => GetInt(1);
         set
         {
-            PlayerPrefs.SetInt("LevelCurrentIngame", value);
+            SetInt(value);
             if (LevelCurrentIngame <= LevelMax) return;
             LevelMax = value;
             TotalMilliSecond = (float)(DateTime.Now - DateTime.UnixEpoch).TotalSeconds;
@@ -92,130 +97,132 @@ public static class VariableSystem
         }
     }
 
-    public static int CoinUpgrade { get => PlayerPrefs.GetInt("CoinUpgrade", 2000); set => PlayerPrefs.SetInt("CoinUpgrade", value); }
-    public static int CoinIncressUpgrade { get => PlayerPrefs.GetInt("CoinIncressUpgrade", 0); set => PlayerPrefs.SetInt("CoinIncressUpgrade", value); }
-    public static int StoreGem { get => PlayerPrefs.GetInt("StoreGem", 0); set => PlayerPrefs.SetInt("StoreGem", value); }
-    public static int StoreCoin { get => PlayerPrefs.GetInt("StoreCoin", 0); set => PlayerPrefs.SetInt("StoreCoin", value); }
-    public static int TotalCoinEarn { get => PlayerPrefs.GetInt("TotalCoinEarn", 1); set => PlayerPrefs.SetInt("TotalCoinEarn", value); }
-    public static int CountGetCoinFree { get => PlayerPrefs.GetInt("CountGetCoinFree", 10); set => PlayerPrefs.SetInt("CountGetCoinFree", value); }
-    public static bool IsRandomWeapon { get => GetBool("IsRandomWeapon", false); set => SetBool("IsRandomWeapon", value); }
-    public static bool IsRandomWeaponPlayer2 { get => GetBool("IsRandomWeaponPlayer2", false); set => SetBool("IsRandomWeaponPlayer2", value); }
-    public static TypeCharacter TypeTargetCamera { get => GetEnum("TypeTargetCamera", TypeCharacter.All); set => SetEnum("TypeTargetCamera", value); }
-    public static bool IsCheckMaxWp { get => GetBool("IsCheckMaxWp", false); set => SetBool("IsCheckMaxWp", value); }
+    public static int CoinUpgrade { get => GetInt(2000); set => SetInt(value); }
+    public static int CoinIncressUpgrade { get => GetInt(0); set => SetInt(value); }
+    public static int StoreGem { get => GetInt(0); set => SetInt(value); }
+    public static int StoreCoin { get => GetInt(0); set => SetInt(value); }
+    public static int TotalCoinEarn { get => GetInt(1); set => SetInt(value); }
+    public static int CountGetCoinFree { get => GetInt(10); set => SetInt(value); }
+    public static bool IsRandomWeapon { get => GetBool(false); set => SetBool(value); }
+    public static bool IsRandomWeaponPlayer2 { get => GetBool(false); set => SetBool(value); }
+    public static TypeCharacter TypeTargetCamera { get => GetEnum(TypeCharacter.All); set => SetEnum(value); }
+    public static bool IsCheckMaxWp { get => GetBool(false); set => SetBool(value); }
 
     /// <summary>Nothing writes this key, so it reads the seconds since the current scene was loaded.</summary>
-    public static float CountTimePlay { get => PlayerPrefs.GetFloat("CountTimePlay", Time.timeSinceLevelLoad); set => PlayerPrefs.SetFloat("CountTimePlay", value); }
+    public static float CountTimePlay { get => GetFloat(Time.timeSinceLevelLoad); set => SetFloat(value); }
 
-    public static int LevelDie { get => PlayerPrefs.GetInt("LevelDie", 0); set => PlayerPrefs.SetInt("LevelDie", value); }
-    public static int CountDie { get => PlayerPrefs.GetInt("CountDie", 0); set => PlayerPrefs.SetInt("CountDie", value); }
-    public static bool FirstLoginGame { get => GetBool("FirstLoginGame", false); set => SetBool("FirstLoginGame", value); }
-    public static bool IsRevival { get => GetBool("IsRevival", false); set => SetBool("IsRevival", value); }
-    public static TypeMode TypeMode { get => GetEnum("TypeMode", TypeMode.OnePlayer); set => SetEnum("TypeMode", value); }
-    public static NameWeapon NameWeaponOfferUnlock { get => GetEnum("NameWeaponOfferUnlock", NameWeapon.Axe); set => SetEnum("NameWeaponOfferUnlock", value); }
-    public static bool IsShowDailyGiftFirst { get => GetBool("IsShowDailyGiftFirst", false); set => SetBool("IsShowDailyGiftFirst", value); }
-    public static bool IsFirstTimeUseColor { get => GetBool("IsFirstTimeUseColor", true); set => SetBool("IsFirstTimeUseColor", value); }
-    public static bool IsFirstTimePlay { get => GetBool("IsFirstTimePlay", true); set => SetBool("IsFirstTimePlay", value); }
-    public static bool IsUnLockModeTwoPlayer { get => GetBool("IsUnLockModeTwoPlayer", false); set => SetBool("IsUnLockModeTwoPlayer", value); }
-    public static TypeCharacter CharacterWin { get => GetEnum("CharacterWin", TypeCharacter.All); set => SetEnum("CharacterWin", value); }
-    public static int AmountFreeSpinLuckyWheel { get => PlayerPrefs.GetInt("AmountFreeSpinLuckyWheel", 1); set => PlayerPrefs.SetInt("AmountFreeSpinLuckyWheel", value); }
-    public static bool IsClickRotate { get => GetBool("IsClickRotate", false); set => SetBool("IsClickRotate", value); }
-    public static SkinName NameAvatar { get => GetEnum("SkinName", SkinName.white); set => SetEnum("SkinName", value); }
-    public static string NamePlayer { get => PlayerPrefs.GetString("NamePlayer", ""); set => PlayerPrefs.SetString("NamePlayer", value); }
-    public static float HealthPlayerPlus { get => PlayerPrefs.GetFloat("HealthPlayerPlus", 25f); set => PlayerPrefs.SetFloat("HealthPlayerPlus", value); }
-    public static float DamagePlayerPlus { get => PlayerPrefs.GetFloat("DamagePlayerPlus", 2f); set => PlayerPrefs.SetFloat("DamagePlayerPlus", value); }
-    public static float ValueHealthPlayerIncress { get => PlayerPrefs.GetFloat("ValueHealthPlayerIncress", 10f); set => PlayerPrefs.SetFloat("ValueHealthPlayerIncress", value); }
-    public static float ValueDamagePlayerIncress { get => PlayerPrefs.GetFloat("ValueDamagePlayerIncress", 1f); set => PlayerPrefs.SetFloat("ValueDamagePlayerIncress", value); }
-    public static float HealthEnemyPlus { get => PlayerPrefs.GetFloat("HealthEnemyPlus", 30f); set => PlayerPrefs.SetFloat("HealthEnemyPlus", value); }
-    public static float ValueHealthEnemyIncress { get => PlayerPrefs.GetFloat("ValueHealthEnemyIncress", 10f); set => PlayerPrefs.SetFloat("ValueHealthEnemyIncress", value); }
-    public static float DamageEnemyPlus { get => PlayerPrefs.GetFloat("DamageEnemyPlus", 1f); set => PlayerPrefs.SetFloat("DamageEnemyPlus", value); }
-    public static float ValueDamageEnemyIncress { get => PlayerPrefs.GetFloat("ValueDamageEnemyIncress", 1f); set => PlayerPrefs.SetFloat("ValueDamageEnemyIncress", value); }
-    public static float HealthBossPlus { get => PlayerPrefs.GetFloat("HealthBossPlus", 30f); set => PlayerPrefs.SetFloat("HealthBossPlus", value); }
-    public static float ValueHealthBossIncress { get => PlayerPrefs.GetFloat("ValueHealthBossIncress", 50f); set => PlayerPrefs.SetFloat("ValueHealthBossIncress", value); }
-    public static float DamageBossPlus { get => PlayerPrefs.GetFloat("DamageBossPlus", 2f); set => PlayerPrefs.SetFloat("DamageBossPlus", value); }
-    public static float ValueDamageBossIncress { get => PlayerPrefs.GetFloat("ValueDamageBossIncress", 3f); set => PlayerPrefs.SetFloat("ValueDamageBossIncress", value); }
-    public static bool StartCountTimeADS { get => GetBool("StartCountTimeADS", false); set => SetBool("StartCountTimeADS", value); }
-    public static int CountAdsUpgradeCharacter { get => PlayerPrefs.GetInt("CountAdsUpgradeCharacter", 5); set => PlayerPrefs.SetInt("CountAdsUpgradeCharacter", value); }
-    public static int CountMatchShowAds { get => PlayerPrefs.GetInt("CountMatchShowAds", 0); set => PlayerPrefs.SetInt("CountMatchShowAds", value); }
-    public static bool NoNetwork { get => GetBool("NoNetwork", false); set => SetBool("NoNetwork", value); }
-    public static bool Music { get => GetBool("Music", true); set => SetBool("Music", value); }
-    public static bool Sound { get => GetBool("Sound", true); set => SetBool("Sound", value); }
-    public static bool Vibrate { get => GetBool("Vibrate", true); set => SetBool("Vibrate", value); }
-    public static bool ControlJoystickLeftRight { get => GetBool("ControlJoystickLeftRight", false); set => SetBool("ControlJoystickLeftRight", value); }
-    public static bool Gravity { get => GetBool("Gravity", true); set => SetBool("Gravity", value); }
-    public static bool InstantKO { get => GetBool("InstantKO", true); set => SetBool("InstantKO", value); }
-    public static bool BulletCollision { get => GetBool("BulletCollision", false); set => SetBool("BulletCollision", value); }
-    public static float DamageScale { get => PlayerPrefs.GetFloat("DamageScale", 1f); set => PlayerPrefs.SetFloat("DamageScale", value); }
-    public static bool IsShowPush { get => GetBool("IsShowPush", false); set => SetBool("IsShowPush", value); }
-    public static bool IsShowRate { get => GetBool("IsShowRate", false); set => SetBool("IsShowRate", value); }
-    public static bool IsRate { get => GetBool("IsRate", false); set => SetBool("IsRate", value); }
-    public static bool IsShowPushFirst { get => GetBool("IsShowPushFirst", false); set => SetBool("IsShowPushFirst", value); }
-    public static bool IsShowRateFirst { get => GetBool("IsShowRateFirst", false); set => SetBool("IsShowRateFirst", value); }
-    public static int CountMatchShowPush { get => PlayerPrefs.GetInt("CountMatchShowPush", 0); set => PlayerPrefs.SetInt("CountMatchShowPush", value); }
-    public static int CountMatchShowRate { get => PlayerPrefs.GetInt("CountMatchShowRate", 0); set => PlayerPrefs.SetInt("CountMatchShowRate", value); }
-    public static bool IsTutorialUseColor { get => GetBool("IsTutorialUseColor", false); set => SetBool("IsTutorialUseColor", value); }
-    public static bool TutorialGamePlay { get => GetBool("TutorialGamePlay", false); set => SetBool("TutorialGamePlay", value); }
-    public static bool TutorialGamePlay_1 { get => GetBool("TutorialGamePlay_1", false); set => SetBool("TutorialGamePlay_1", value); }
-    public static bool TutorialGamePlay_2 { get => GetBool("TutorialGamePlay_2", false); set => SetBool("TutorialGamePlay_2", value); }
-    public static bool TutorialGamePlay_3 { get => GetBool("TutorialGamePlay_3", false); set => SetBool("TutorialGamePlay_3", value); }
-    public static bool IsTutorialUpgradeWeapon { get => GetBool("IsTutorialUpgradeWeapon", false); set => SetBool("IsTutorialUpgradeWeapon", value); }
-    public static bool IsOpenUpgradeWeapon { get => GetBool("IsOpenUpgradeWeapon", false); set => SetBool("IsOpenUpgradeWeapon", value); }
-    public static int DateExchangeCoinToGem { get => PlayerPrefs.GetInt("DateExchangeCoinToGem", 0); set => PlayerPrefs.SetInt("DateExchangeCoinToGem", value); }
-    public static int DateExchangeGemToCoin { get => PlayerPrefs.GetInt("DateExchangeGemToCoin", 0); set => PlayerPrefs.SetInt("DateExchangeGemToCoin", value); }
-    public static int DateExchangeTicketSilverToGold { get => PlayerPrefs.GetInt("DateExchangeTicketSilverToGold", 0); set => PlayerPrefs.SetInt("DateExchangeTicketSilverToGold", value); }
-    public static int DateFreeSpin { get => PlayerPrefs.GetInt("DateFreeSpin", 0); set => PlayerPrefs.SetInt("DateFreeSpin", value); }
-    public static int DateFreeGetCoin { get => PlayerPrefs.GetInt("DateFreeGetCoin", 0); set => PlayerPrefs.SetInt("DateFreeGetCoin", value); }
-    public static int DateCurrent { get => PlayerPrefs.GetInt("DateCurrent", 0); set => PlayerPrefs.SetInt("DateCurrent", value); }
-    public static int IdItemGiftDailyGift { get => PlayerPrefs.GetInt("IdItemGiftDailyGift", 0); set => PlayerPrefs.SetInt("IdItemGiftDailyGift", value); }
-    public static int DateDailyGift { get => PlayerPrefs.GetInt("DateDailyGift", 0); set => PlayerPrefs.SetInt("DateDailyGift", value); }
-    public static int DateFreeDailyGift { get => PlayerPrefs.GetInt("DateFreeDailyGift", 0); set => PlayerPrefs.SetInt("DateFreeDailyGift", value); }
-    public static bool IsShowDailyGift { get => GetBool("IsShowDailyGift", false); set => SetBool("IsShowDailyGift", value); }
+    public static int LevelDie { get => GetInt(0); set => SetInt(value); }
+    public static int CountDie { get => GetInt(0); set => SetInt(value); }
+    public static bool FirstLoginGame { get => GetBool(false); set => SetBool(value); }
+    public static bool IsRevival { get => GetBool(false); set => SetBool(value); }
+    public static TypeMode TypeMode { get => GetEnum(TypeMode.OnePlayer); set => SetEnum(value); }
+    public static NameWeapon NameWeaponOfferUnlock { get => GetEnum(NameWeapon.Axe); set => SetEnum(value); }
+    public static bool IsShowDailyGiftFirst { get => GetBool(false); set => SetBool(value); }
+    public static bool IsFirstTimeUseColor { get => GetBool(true); set => SetBool(value); }
+    public static bool IsFirstTimePlay { get => GetBool(true); set => SetBool(value); }
+    public static bool IsUnLockModeTwoPlayer { get => GetBool(false); set => SetBool(value); }
+    public static TypeCharacter CharacterWin { get => GetEnum(TypeCharacter.All); set => SetEnum(value); }
+    public static int AmountFreeSpinLuckyWheel { get => GetInt(1); set => SetInt(value); }
+    public static bool IsClickRotate { get => GetBool(false); set => SetBool(value); }
+    /// <summary>The avatar is kept under the key "SkinName", not under its own name.</summary>
+    public static SkinName NameAvatar { get => GetEnum(SkinName.white, NameAvatarKey); set => SetEnum(value, NameAvatarKey); }
+    const string NameAvatarKey = "SkinName";
+    public static string NamePlayer { get => GetString(""); set => SetString(value); }
+    public static float HealthPlayerPlus { get => GetFloat(25f); set => SetFloat(value); }
+    public static float DamagePlayerPlus { get => GetFloat(2f); set => SetFloat(value); }
+    public static float ValueHealthPlayerIncress { get => GetFloat(10f); set => SetFloat(value); }
+    public static float ValueDamagePlayerIncress { get => GetFloat(1f); set => SetFloat(value); }
+    public static float HealthEnemyPlus { get => GetFloat(30f); set => SetFloat(value); }
+    public static float ValueHealthEnemyIncress { get => GetFloat(10f); set => SetFloat(value); }
+    public static float DamageEnemyPlus { get => GetFloat(1f); set => SetFloat(value); }
+    public static float ValueDamageEnemyIncress { get => GetFloat(1f); set => SetFloat(value); }
+    public static float HealthBossPlus { get => GetFloat(30f); set => SetFloat(value); }
+    public static float ValueHealthBossIncress { get => GetFloat(50f); set => SetFloat(value); }
+    public static float DamageBossPlus { get => GetFloat(2f); set => SetFloat(value); }
+    public static float ValueDamageBossIncress { get => GetFloat(3f); set => SetFloat(value); }
+    public static bool StartCountTimeADS { get => GetBool(false); set => SetBool(value); }
+    public static int CountAdsUpgradeCharacter { get => GetInt(5); set => SetInt(value); }
+    public static int CountMatchShowAds { get => GetInt(0); set => SetInt(value); }
+    public static bool NoNetwork { get => GetBool(false); set => SetBool(value); }
+    public static bool Music { get => GetBool(true); set => SetBool(value); }
+    public static bool Sound { get => GetBool(true); set => SetBool(value); }
+    public static bool Vibrate { get => GetBool(true); set => SetBool(value); }
+    public static bool ControlJoystickLeftRight { get => GetBool(false); set => SetBool(value); }
+    public static bool Gravity { get => GetBool(true); set => SetBool(value); }
+    public static bool InstantKO { get => GetBool(true); set => SetBool(value); }
+    public static bool BulletCollision { get => GetBool(false); set => SetBool(value); }
+    public static float DamageScale { get => GetFloat(1f); set => SetFloat(value); }
+    public static bool IsShowPush { get => GetBool(false); set => SetBool(value); }
+    public static bool IsShowRate { get => GetBool(false); set => SetBool(value); }
+    public static bool IsRate { get => GetBool(false); set => SetBool(value); }
+    public static bool IsShowPushFirst { get => GetBool(false); set => SetBool(value); }
+    public static bool IsShowRateFirst { get => GetBool(false); set => SetBool(value); }
+    public static int CountMatchShowPush { get => GetInt(0); set => SetInt(value); }
+    public static int CountMatchShowRate { get => GetInt(0); set => SetInt(value); }
+    public static bool IsTutorialUseColor { get => GetBool(false); set => SetBool(value); }
+    public static bool TutorialGamePlay { get => GetBool(false); set => SetBool(value); }
+    public static bool TutorialGamePlay_1 { get => GetBool(false); set => SetBool(value); }
+    public static bool TutorialGamePlay_2 { get => GetBool(false); set => SetBool(value); }
+    public static bool TutorialGamePlay_3 { get => GetBool(false); set => SetBool(value); }
+    public static bool IsTutorialUpgradeWeapon { get => GetBool(false); set => SetBool(value); }
+    public static bool IsOpenUpgradeWeapon { get => GetBool(false); set => SetBool(value); }
+    public static int DateExchangeCoinToGem { get => GetInt(0); set => SetInt(value); }
+    public static int DateExchangeGemToCoin { get => GetInt(0); set => SetInt(value); }
+    public static int DateExchangeTicketSilverToGold { get => GetInt(0); set => SetInt(value); }
+    public static int DateFreeSpin { get => GetInt(0); set => SetInt(value); }
+    public static int DateFreeGetCoin { get => GetInt(0); set => SetInt(value); }
+    public static int DateCurrent { get => GetInt(0); set => SetInt(value); }
+    public static int IdItemGiftDailyGift { get => GetInt(0); set => SetInt(value); }
+    public static int DateDailyGift { get => GetInt(0); set => SetInt(value); }
+    public static int DateFreeDailyGift { get => GetInt(0); set => SetInt(value); }
+    public static bool IsShowDailyGift { get => GetBool(false); set => SetBool(value); }
 
     /// <summary>The device's unique identifier: every read stores it first.</summary>
     public static string IdPlayer
     {
         get
         {
-            PlayerPrefs.SetString("IdPlayer", SystemInfo.deviceUniqueIdentifier);
-            return PlayerPrefs.GetString("IdPlayer", "");
+            SetString(SystemInfo.deviceUniqueIdentifier);
+            return GetString("");
         }
-        set => PlayerPrefs.SetString("IdPlayer", value);
+        set => SetString(value);
     }
 
-    public static int CountLogin { get => PlayerPrefs.GetInt("CountLogin", 0); set => PlayerPrefs.SetInt("CountLogin", value); }
-    public static int MissionPassLevel { get => PlayerPrefs.GetInt("MissionPassLevel", 5); set => PlayerPrefs.SetInt("MissionPassLevel", value); }
-    public static int CountPlayModeSurvival { get => PlayerPrefs.GetInt("CountPlayModeSurvival", 0); set => PlayerPrefs.SetInt("CountPlayModeSurvival", value); }
-    public static int CountUpgradeWeapon { get => PlayerPrefs.GetInt("CountUpgradeWeapon", 0); set => PlayerPrefs.SetInt("CountUpgradeWeapon", value); }
-    public static int CountKillTotalBossInStoryMode { get => PlayerPrefs.GetInt("CountKillTotalBossInStoryMode", 0); set => PlayerPrefs.SetInt("CountKillTotalBossInStoryMode", value); }
-    public static int CountKillTotalBossInSurvivalMode { get => PlayerPrefs.GetInt("CountKillTotalBossInSurvivalMode", 0); set => PlayerPrefs.SetInt("CountKillTotalBossInSurvivalMode", value); }
-    public static bool IsClaimGiftQuest { get => GetBool("IsClaimGiftQuest", false); set => SetBool("IsClaimGiftQuest", value); }
-    public static int WaveSurvivalFinished { get => PlayerPrefs.GetInt("WaveSurvivalFinished", 1); set => PlayerPrefs.SetInt("WaveSurvivalFinished", value); }
-    public static NameWeapon NameWeaponEnemyInSurvival { get => GetEnum("NameWeaponEnemyInSurvival", NameWeapon.Axe); set => SetEnum("NameWeaponEnemyInSurvival", value); }
-    public static int CountADSPlaySurvival { get => PlayerPrefs.GetInt("CountADSPlaySurvival", 5); set => PlayerPrefs.SetInt("CountADSPlaySurvival", value); }
-    public static int CountFreePlaySurvival { get => PlayerPrefs.GetInt("CountFreePlaySurvival", 2); set => PlayerPrefs.SetInt("CountFreePlaySurvival", value); }
-    public static bool IsUnLockModeSurvival { get => GetBool("IsUnLockModeSurvival", false); set => SetBool("IsUnLockModeSurvival", value); }
-    public static bool IsUnLockModeMultiplayer { get => GetBool("IsUnLockModeMultiplayer", false); set => SetBool("IsUnLockModeMultiplayer", value); }
-    public static float DamageEnemySurvival { get => PlayerPrefs.GetFloat("DamageEnemySurvival", 1f); set => PlayerPrefs.SetFloat("DamageEnemySurvival", value); }
-    public static float HealthEnemySurvival { get => PlayerPrefs.GetFloat("HealthEnemySurvival", 10f); set => PlayerPrefs.SetFloat("HealthEnemySurvival", value); }
-    public static float DamageBossSurvival { get => PlayerPrefs.GetFloat("DamageBossSurvival", 2f); set => PlayerPrefs.SetFloat("DamageBossSurvival", value); }
-    public static float HealthBossSurvival { get => PlayerPrefs.GetFloat("HealthBossSurvival", 20f); set => PlayerPrefs.SetFloat("HealthBossSurvival", value); }
-    public static int SurvivalTimeLife { get => PlayerPrefs.GetInt("SurvivalTimeLife", 0); set => PlayerPrefs.SetInt("SurvivalTimeLife", value); }
-    public static int EnemyKilled { get => PlayerPrefs.GetInt("EnemyKilled", 0); set => PlayerPrefs.SetInt("EnemyKilled", value); }
-    public static int ScoreSurvival { get => PlayerPrefs.GetInt("ScoreSurvival", 0); set => PlayerPrefs.SetInt("ScoreSurvival", value); }
-    public static TypeRank RankCurrentMultiplayer { get => GetEnum("RankCurrentMultiplayer", TypeRank.D); set => SetEnum("RankCurrentMultiplayer", value); }
+    public static int CountLogin { get => GetInt(0); set => SetInt(value); }
+    public static int MissionPassLevel { get => GetInt(5); set => SetInt(value); }
+    public static int CountPlayModeSurvival { get => GetInt(0); set => SetInt(value); }
+    public static int CountUpgradeWeapon { get => GetInt(0); set => SetInt(value); }
+    public static int CountKillTotalBossInStoryMode { get => GetInt(0); set => SetInt(value); }
+    public static int CountKillTotalBossInSurvivalMode { get => GetInt(0); set => SetInt(value); }
+    public static bool IsClaimGiftQuest { get => GetBool(false); set => SetBool(value); }
+    public static int WaveSurvivalFinished { get => GetInt(1); set => SetInt(value); }
+    public static NameWeapon NameWeaponEnemyInSurvival { get => GetEnum(NameWeapon.Axe); set => SetEnum(value); }
+    public static int CountADSPlaySurvival { get => GetInt(5); set => SetInt(value); }
+    public static int CountFreePlaySurvival { get => GetInt(2); set => SetInt(value); }
+    public static bool IsUnLockModeSurvival { get => GetBool(false); set => SetBool(value); }
+    public static bool IsUnLockModeMultiplayer { get => GetBool(false); set => SetBool(value); }
+    public static float DamageEnemySurvival { get => GetFloat(1f); set => SetFloat(value); }
+    public static float HealthEnemySurvival { get => GetFloat(10f); set => SetFloat(value); }
+    public static float DamageBossSurvival { get => GetFloat(2f); set => SetFloat(value); }
+    public static float HealthBossSurvival { get => GetFloat(20f); set => SetFloat(value); }
+    public static int SurvivalTimeLife { get => GetInt(0); set => SetInt(value); }
+    public static int EnemyKilled { get => GetInt(0); set => SetInt(value); }
+    public static int ScoreSurvival { get => GetInt(0); set => SetInt(value); }
+    public static TypeRank RankCurrentMultiplayer { get => GetEnum(TypeRank.D); set => SetEnum(value); }
 
     /// <summary>The player's online cups; a negative value is stored as 0.</summary>
-    public static int ScoreMultiplayer { get => PlayerPrefs.GetInt("ScoreMultiplayer", 0); set => PlayerPrefs.SetInt("ScoreMultiplayer", value < 0 ? 0 : value); }
+    public static int ScoreMultiplayer { get => GetInt(0); set => SetInt(value < 0 ? 0 : value); }
 
-    public static int MatchPlayedMultiplayer { get => PlayerPrefs.GetInt("MatchPlayedMultiplayer", 0); set => PlayerPrefs.SetInt("MatchPlayedMultiplayer", value); }
-    public static int CountWinMultiplayed { get => PlayerPrefs.GetInt("CountWinMultiplayed", 0); set => PlayerPrefs.SetInt("CountWinMultiplayed", value); }
-    public static int CountTicketSilver { get => PlayerPrefs.GetInt("CountTicketSilver", 0); set => PlayerPrefs.SetInt("CountTicketSilver", value); }
-    public static int CountTicketGold { get => PlayerPrefs.GetInt("CountTicketGold", 0); set => PlayerPrefs.SetInt("CountTicketGold", value); }
-    public static bool FirstMatchMultiplayer { get => GetBool("FirstMatchMultiplayer", false); set => SetBool("FirstMatchMultiplayer", value); }
-    public static int CountMatchWinMultiplayer { get => PlayerPrefs.GetInt("CountMatchWinMultiplayer", 0); set => PlayerPrefs.SetInt("CountMatchWinMultiplayer", value); }
-    public static int CountMatchLostMultiplayer { get => PlayerPrefs.GetInt("CountMatchLostMultiplayer", 0); set => PlayerPrefs.SetInt("CountMatchLostMultiplayer", value); }
-    public static bool IsUpRankMultiplayer { get => GetBool("IsUpRankMultiplayer", false); set => SetBool("IsUpRankMultiplayer", value); }
-    public static bool IsNoticeWhenQuit { get => GetBool("IsNoticeWhenQuit", false); set => SetBool("IsNoticeWhenQuit", value); }
-    public static bool IsCheckUpdateVersion { get => GetBool("IsCheckUpdateVersion", false); set => SetBool("IsCheckUpdateVersion", value); }
+    public static int MatchPlayedMultiplayer { get => GetInt(0); set => SetInt(value); }
+    public static int CountWinMultiplayed { get => GetInt(0); set => SetInt(value); }
+    public static int CountTicketSilver { get => GetInt(0); set => SetInt(value); }
+    public static int CountTicketGold { get => GetInt(0); set => SetInt(value); }
+    public static bool FirstMatchMultiplayer { get => GetBool(false); set => SetBool(value); }
+    public static int CountMatchWinMultiplayer { get => GetInt(0); set => SetInt(value); }
+    public static int CountMatchLostMultiplayer { get => GetInt(0); set => SetInt(value); }
+    public static bool IsUpRankMultiplayer { get => GetBool(false); set => SetBool(value); }
+    public static bool IsNoticeWhenQuit { get => GetBool(false); set => SetBool(value); }
+    public static bool IsCheckUpdateVersion { get => GetBool(false); set => SetBool(value); }
 
     // ---- derived: no key of their own -------------------------------------------------------------
 
@@ -246,23 +253,34 @@ public static class VariableSystem
     /// Whether a key is one of the fixed keys above. Items and arenas keep their states in the same store
     /// under their own names, so no item or arena may bear one of these.
     /// </summary>
-    public static bool IsFixedKey(string key) => FixedKeys.Contains(key) || key.StartsWith("CountRepeatLevel_", StringComparison.Ordinal);
+    public static bool IsFixedKey(string key) => FixedKeys.Contains(key) || key.StartsWith(CountRepeatLevelPrefix, StringComparison.Ordinal);
+
+    const string CountRepeatLevelPrefix = "CountRepeatLevel_";
 
     /// <summary>Each kept property is stored under its own name, but for the two with keys of their own; LevelMax keeps a marker too.</summary>
     static readonly FrozenSet<string> FixedKeys = typeof(VariableSystem)
         .GetProperties(BindingFlags.Public | BindingFlags.Static)
         .Where(p => p.CanWrite && p.Name is not (nameof(NameAvatar) or nameof(CountRepeatLevel)))
         .Select(p => p.Name)
-        .Concat(["SkinName", "ConfigSelectLevel"])
+        .Concat([NameAvatarKey, ConfigSelectLevelKey])
         .ToFrozenSet(StringComparer.Ordinal);
 
-    // ---- encodings --------------------------------------------------------------------------------
+    // ---- encodings ------------------------------------------------------------------------------------
+    // A property reads and writes the key of its own name: the compiler passes the property's name as the key,
+    // so each key is spelled once. The few keys that differ from their property's name are passed explicitly.
 
-    static bool GetBool(string key, bool defaultValue) => PlayerPrefs.GetInt(key, defaultValue ? 1 : 0) == 1;
-    static void SetBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
+    static int GetInt(int defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetInt(key, defaultValue);
+    static void SetInt(int value, [CallerMemberName] string key = "") => PlayerPrefs.SetInt(key, value);
+    static float GetFloat(float defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetFloat(key, defaultValue);
+    static void SetFloat(float value, [CallerMemberName] string key = "") => PlayerPrefs.SetFloat(key, value);
+    static string GetString(string defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetString(key, defaultValue);
+    static void SetString(string value, [CallerMemberName] string key = "") => PlayerPrefs.SetString(key, value);
 
-    static T GetEnum<T>(string key, T defaultValue) where T : struct, Enum
+    static bool GetBool(bool defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetInt(key, defaultValue ? 1 : 0) == 1;
+    static void SetBool(bool value, [CallerMemberName] string key = "") => PlayerPrefs.SetInt(key, value ? 1 : 0);
+
+    static T GetEnum<T>(T defaultValue, [CallerMemberName] string key = "") where T : struct, Enum
         => EnumText.Parse(PlayerPrefs.GetString(key, EnumText.Name(defaultValue)), defaultValue);
 
-    static void SetEnum<T>(string key, T value) where T : struct, Enum => PlayerPrefs.SetString(key, EnumText.Name(value));
+    static void SetEnum<T>(T value, [CallerMemberName] string key = "") where T : struct, Enum => PlayerPrefs.SetString(key, EnumText.Name(value));
 }

@@ -96,6 +96,20 @@ public class ActionHelperTests : CatalogueFixture
         Assert.Equal(2f + 1f * levelUps, VariableSystem.DamagePlayerPlus);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void ABrokenStoredNeedStillEndsTheLevelUps(int storedXp)
+    {
+        VariableSystem.LevelCurrentIngame = 6;
+        VariableSystem.XP = storedXp;
+        ActionHelper.SetExp(3, null);
+        // each level costs at least 1 (growing by a tenth, rounded down, stays 1): three levels, nothing left
+        Assert.Equal(4, VariableSystem.Level);
+        Assert.Equal(0, VariableSystem.StoreExp);
+        Assert.Equal(1, VariableSystem.XP);
+    }
+
     [Fact]
     public void EarlyInTheStoryEveryLevelCostsTenExperience()
     {
@@ -227,6 +241,8 @@ public class ActionHelperTests : CatalogueFixture
     public void UpgradeLinesAreLocalisedTerms()
     {
         Assert.Equal("Damage increase :25%", ActionHelper.GetInforUpgrade(InforUpgrade.DamageIncrease, 0.25f));
+        Assert.Equal("Damage increase :30%", ActionHelper.GetInforUpgrade(InforUpgrade.DamageIncrease, 0.3f));
+        Assert.Equal("Damage increase :12.5%", ActionHelper.GetInforUpgrade(InforUpgrade.DamageIncrease, 0.125f));
         Assert.Equal("Cooldown reduce", ActionHelper.GetInforUpgrade(InforUpgrade.CooldownReduce, 0.25f));
         Assert.Equal("New skill", ActionHelper.GetInforUpgrade(InforUpgrade.NewSkill, 0f));
         Assert.Equal("null", ActionHelper.GetInforUpgrade((InforUpgrade)99, 0f));

@@ -128,6 +128,16 @@ public class VariableSystemTests : GameFixture
         Assert.Equal(7, VariableSystem.LevelMax);
     }
 
+    [Fact]
+    public void TheConversionNeverLowersAStoredLevelMax()
+    {
+        PlayerPrefs.SetInt("LevelMax", 12);
+        PlayerPrefs.SetInt("LevelCurrentIngame", 4);
+        Assert.Equal(12, VariableSystem.LevelMax);
+        Assert.Equal(12, Raw("LevelMax"));
+        Assert.Equal(1, Raw("ConfigSelectLevel"));
+    }
+
     static void SetLevelMax(int level)
     {
         PlayerPrefs.SetInt("ConfigSelectLevel", 1);
@@ -141,12 +151,14 @@ public class VariableSystemTests : GameFixture
     [InlineData(4, 50, 20)]
     [InlineData(5, 50, 50)]
     [InlineData(9, 22, 22)]
+    [InlineData(5, 0, 1)]       // a broken save: a level never costs less than 1
+    [InlineData(9, -40, 1)]
     public void XPIsPinnedWhileTheStoryIsYoung(int levelMax, int storedXp, int expected)
     {
         SetLevelMax(levelMax);
         PlayerPrefs.SetInt("XP", storedXp);
         Assert.Equal(expected, VariableSystem.XP);
-        Assert.Equal(expected, Raw("XP"));
+        if (storedXp > 0) Assert.Equal(expected, Raw("XP"));
     }
 
     [Fact]
