@@ -1,0 +1,87 @@
+// The fighter's controls: aiming the weapon arm and the weapon, and firing and holding the weapon's skill.
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+public sealed partial class PlayerControls
+{
+    /// <summary>Letting go of the stick fires the weapon's skill (during the tutorial only from its third step on).</summary>
+    void Attack()
+    {
+        if (!analogicKnob!.isClickUp) return;
+        analogicKnob.isClickUp = false;
+        if (!VariableSystem.TutorialGamePlay)
+        {
+            if (!VariableSystem.TutorialGamePlay_3 && !isMoveTutorial_3) return;
+            VariableSystem.TutorialGamePlay = true;
+        }
+        playerSkills?.Skill_1(false, 0f, 1f, 0.25f);
+    }
+
+    void Aim()
+    {
+        var knob = analogicKnob!;
+        if (knob.isTouch)
+        {
+            if (!VariableSystem.TutorialGamePlay && !knob.isTouchtutorial) return;
+            xDir = knob.h;
+            yDir = knob.v;
+            angleWeapon = 180f - knob.angle;
+            SetAngleObject(ArmDown, angleWeapon, 100f, false);
+            SetAngleObject(ArmUp, angleWeapon, 100f, false);
+            if (IsWeaponJoined)
+            {
+                SetAngleObject(weapon!.rigidbodyWeapon, angleWeapon, weapon.forceRotation, false);
+                weapon.rigidbodyWeapon!.gravityScale = 0.1f;
+            }
+            Walk();
+            SetLegMass(1f);
+        }
+        else
+        {
+            SetAnim(TypeAnim.Idle, true);
+            SetAnim(TypeAnim.Walk, false);
+            SetAnim(TypeAnim.WalkBack, false);
+            SetLegMass(IsGrounded(TypeDirection.Down) ? 2f : 1f);
+            if (IsWeaponJoined) weapon!.rigidbodyWeapon!.gravityScale = 1f;
+        }
+    }
+
+    void HoldSkillAngle()
+    {
+        if (!isSetAngleUseSkill) return;
+        if (isSetAngleArm)
+        {
+            SetAngleObject(ArmDown, angleIsUseSkill, 100f, true);
+            SetAngleObject(ArmUp, angleIsUseSkill, 100f, true);
+        }
+        if (IsWeaponJoined)
+        {
+            SetAngleObject(weapon!.rigidbodyWeapon, angleIsUseSkill, 100f, true);
+            weapon.rigidbodyWeapon!.gravityScale = 0.1f;
+        }
+    }
+
+    /// <summary>
+    /// Turns a body the fraction <paramref name="forceMove"/> × step length of the way to <paramref name="angle"/>, the
+    /// short way round; nothing while a skill holds the aim, unless the call is the skill's own. The turn is a
+    /// kinematic move during the next physics step, as the balance's is: set outright, the rotation would be
+    /// undone by the spin the joints leave on an arm, which then hangs well off the aim while the fighter walks.
+    /// </summary>
+    public void SetAngleObject(Rigidbody2D? rb, float angle, float forceMove, bool isSetAngleUseSkill)
+    {
+        if ((this.isSetAngleUseSkill && !isSetAngleUseSkill) || rb == null) return;
+        float r = rb.rotation;
+        float t = Mathf.Clamp01(forceMove * Time.fixedDeltaTime);
+        float next = r + t * Mathf.DeltaAngle(r, angle);
+        if (next > 360f) next %= 360f;
+        rb.MoveRotation(next);
+    }
+
+    public void SetAngleIsUseSkill(bool isSetAngle, float angle, bool isSetAngleArm)
+    {
+        isSetAngleUseSkill = isSetAngle;
+        angleIsUseSkill = angle;
+        this.isSetAngleArm = isSetAngleArm;
+    }
+}
