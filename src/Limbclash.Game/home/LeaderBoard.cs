@@ -7,10 +7,9 @@ public sealed class LeaderBoard : Behaviour
 {
     public static LeaderBoard? instance;
 
-    protected override void Awake()
-    {
-        if (instance == null || !instance.IsAlive) instance = this;
-    }
+    protected override void Awake() => FirstInstance.Take(ref instance, this);
+
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 
     /// <summary>Sends the player's record to the leaderboard server.</summary>
     public void PushData()

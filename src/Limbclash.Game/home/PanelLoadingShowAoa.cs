@@ -18,14 +18,10 @@ public sealed class PanelLoadingShowAoa : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not { IsAlive: true })
-        {
-            instance = this;
-            isAwake = true;
-            GameObject.DontDestroyOnLoad(gameObject);
-        }
-        else if (isAwake) GameObject.Destroy(gameObject);
+        if (FirstInstance.Keep(ref instance, this, destroyLaterCopy: isAwake)) isAwake = true;
     }
+
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 
     /// <summary>Covers the screen; a time above 0 hides it again after that many seconds, 0 or less leaves it up.</summary>
     public void Show(float timeShowLoad)

@@ -7,8 +7,7 @@ public sealed class UIHomeManager : Behaviour
 {
     public static UIHomeManager? instance;
 
-    protected override void Awake()
-    {
-        if (instance is not { IsAlive: true }) instance = this;
-    }
+    protected override void Awake() => FirstInstance.Take(ref instance, this);
+
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 }

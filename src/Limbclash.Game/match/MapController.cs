@@ -31,14 +31,11 @@ public sealed class MapController : Behaviour
     protected override void Awake()
     {
         Time.timeScale = 1f;
-        if (instance == null || !instance.IsAlive) instance = this;
+        FirstInstance.Take(ref instance, this);
         gameStatus = GameStatus.Playing;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 
     /// <summary>Whether a point lies strictly inside the main camera's view.</summary>
     public bool CheckPosEnemyOnSizeCam(Vector2 point)

@@ -9,13 +9,7 @@ public sealed class MultiplayerManagement : Behaviour
 
     public List<DataElementFindingPlayer> listDataElement = new();
 
-    protected override void Awake()
-    {
-        if (instance == null || !instance.IsAlive) instance = this;
-    }
+    protected override void Awake() => FirstInstance.Take(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 }

@@ -24,15 +24,9 @@ public sealed class UIGameplayManager : Behaviour
     /// <summary>Fill of the boss's health bar.</summary>
     public float imgBarFill = 1f;
 
-    protected override void Awake()
-    {
-        if (instance is not { IsAlive: true }) instance = this;
-    }
+    protected override void Awake() => FirstInstance.Take(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 
     /// <summary>The win (or two-player game over) sequence: the match status becomes Win and the caption shows.</summary>
     public void ShowWin(float timeDelay)

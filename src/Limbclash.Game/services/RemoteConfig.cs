@@ -9,8 +9,7 @@ public sealed class RemoteConfig : Behaviour
 
     public DataRemote data = new();
 
-    protected override void Awake()
-    {
-        if (instance == null || !instance.IsAlive) instance = this;
-    }
+    protected override void Awake() => FirstInstance.Take(ref instance, this);
+
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 }

@@ -21,6 +21,8 @@ public static class DataAssets
         _ = FakeNames.asset.Required;
         Load<KnobData>(KnobData.AssetPath);
         Load<FighterTemplate>(FighterTemplate.AssetPath);
+        // The texts on screen: read here so that a broken table stops the game instead of every text falling back to its term.
+        Load<LocalizationTable>(LocalizationManager.TermsPath);
         CurrencyCounterData.Load();
         WeaponTemplates.BuildAll();
     }

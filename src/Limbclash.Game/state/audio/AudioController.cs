@@ -28,24 +28,13 @@ public sealed class AudioController : Behaviour
 
     protected override void Awake()
     {
-        if (instance == null || !instance.IsAlive)
-        {
-            instance = this;
-            isStart = true;
-            // The vibration service (Handheld) needs no set-up on this platform.
-            PlayMusic(clipMusicHome, 0.5f, true);
-            GameObject.DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            GameObject.Destroy(gameObject);
-        }
+        if (!FirstInstance.Keep(ref instance, this)) return;
+        isStart = true;
+        // The vibration service (Handheld) needs no set-up on this platform.
+        PlayMusic(clipMusicHome, 0.5f, true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 
     // ---- music --------------------------------------------------------------------------
 

@@ -29,7 +29,7 @@ public abstract class VSDK_PersistentHumbleSingleton<T> : Behaviour where T : VS
             if (other == this || !WokeBefore(other)) continue;
             GameObject.Destroy(other.gameObject);
         }
-        if (!SingletonLookup.IsSet(_instance)) _instance = (T)this;
+        FirstInstance.Take(ref _instance, (T)this);
     }
 
     bool WokeBefore(T other)

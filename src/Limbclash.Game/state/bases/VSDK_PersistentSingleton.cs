@@ -13,16 +13,5 @@ public abstract class VSDK_PersistentSingleton<T> : Behaviour where T : VSDK_Per
     /// <summary>The instance: the one set, else one found in the loaded scenes, else a new one on a new object.</summary>
     public static T Instance => SingletonLookup.IsSet(_instance) ? _instance! : _instance = SingletonLookup.FindOrCreate<T>();
 
-    protected override void Awake()
-    {
-        if (!SingletonLookup.IsSet(_instance))
-        {
-            _instance = (T)this;
-            GameObject.DontDestroyOnLoad(gameObject);
-        }
-        else if (_instance != this)
-        {
-            GameObject.Destroy(gameObject);
-        }
-    }
+    protected override void Awake() => FirstInstance.Keep(ref _instance, (T)this);
 }

@@ -1,25 +1,10 @@
-using Limbclash.Engine;
-
 namespace Limbclash.Game;
 
 /// <summary>Holds the colour catalogue for the whole run: the first holder to wake stays, later copies remove themselves.</summary>
-public sealed class ColorControlKeepObject : Behaviour
+public sealed class ColorControlKeepObject : CatalogueKeepObject<ColorControlKeepObject, ColorController>
 {
-    public static ColorControlKeepObject? instance;
-    /// <summary>A holder has loaded the catalogue.</summary>
-    public static bool isStart;
-
     public ColorController colorController = null!;
 
-    protected override void Awake()
-    {
-        if (instance is not { IsAlive: true })
-        {
-            instance = this;
-            GameObject.DontDestroyOnLoad(gameObject);
-            colorController = DataAssets.Load<ColorController>(ColorController.Path);
-            isStart = true;
-        }
-        else if (isStart) GameObject.Destroy(gameObject);
-    }
+    protected override string CataloguePath => ColorController.Path;
+    protected override void Hold(ColorController catalogue) => colorController = catalogue;
 }

@@ -3,25 +3,12 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>Holds the skin catalogue for the whole run: the first holder to wake stays, later copies remove themselves.</summary>
-public sealed class SkinControllerKeepObject : Behaviour
+public sealed class SkinControllerKeepObject : CatalogueKeepObject<SkinControllerKeepObject, SkinController>
 {
-    public static SkinControllerKeepObject? instance;
-    /// <summary>A holder has loaded the catalogue.</summary>
-    public static bool isStart;
-
     public SkinController skinController = null!;
 
-    protected override void Awake()
-    {
-        if (instance is not { IsAlive: true })
-        {
-            instance = this;
-            GameObject.DontDestroyOnLoad(gameObject);
-            skinController = DataAssets.Load<SkinController>(SkinController.Path);
-            isStart = true;
-        }
-        else if (isStart) GameObject.Destroy(gameObject);
-    }
+    protected override string CataloguePath => SkinController.Path;
+    protected override void Hold(SkinController catalogue) => skinController = catalogue;
 
     /// <summary>A skin held for one use by an ad goes back to the first skin when the game ends.</summary>
     protected override void OnApplicationQuit()

@@ -3,25 +3,12 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>Holds the weapon catalogue for the whole run: the first holder to wake stays, later copies remove themselves.</summary>
-public sealed class WeaponSelectKeepObject : Behaviour
+public sealed class WeaponSelectKeepObject : CatalogueKeepObject<WeaponSelectKeepObject, WeaponSelect>
 {
-    public static WeaponSelectKeepObject? instance;
-    /// <summary>A holder has loaded the catalogue.</summary>
-    public static bool isStart;
-
     public WeaponSelect weaponSelect = null!;
 
-    protected override void Awake()
-    {
-        if (instance is not { IsAlive: true })
-        {
-            instance = this;
-            GameObject.DontDestroyOnLoad(gameObject);
-            weaponSelect = DataAssets.Load<WeaponSelect>(WeaponSelect.Path);
-            isStart = true;
-        }
-        else if (isStart) GameObject.Destroy(gameObject);
-    }
+    protected override string CataloguePath => WeaponSelect.Path;
+    protected override void Hold(WeaponSelect catalogue) => weaponSelect = catalogue;
 
     protected override void Start()
     {

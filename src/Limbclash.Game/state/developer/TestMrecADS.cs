@@ -14,16 +14,9 @@ public sealed class TestMrecADS : PanelBase
 
     protected override void Awake()
     {
-        if (instance is not { IsAlive: true })
-        {
-            instance = this;
-            isAwake = true;
-            GameObject.DontDestroyOnLoad(gameObject);
-        }
-        else if (instance != this)
-        {
-            GameObject.Destroy(gameObject);
-        }
+        if (FirstInstance.Keep(ref instance, this)) isAwake = true;
         Hide();
     }
+
+    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 }

@@ -42,6 +42,8 @@ public class BrokenAssetTests : GameFixture
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
         [Swords.DataPath] = _ => WeaponTemplates.Get(Swords.TemplateName),
+        // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
+        [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
     };
 
     /// <summary>The faults, by name: each edits the shipped asset's JSON.</summary>
@@ -93,6 +95,13 @@ public class BrokenAssetTests : GameFixture
         ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
     };
 
+    /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
+    static readonly Dictionary<string, Func<string, string>> TextFaults = new()
+    {
+        ["term without its colon"] = t => t.Replace("\"Loading\": [", "\"Loading\" ["),
+        ["terms not closed"] = t => t.TrimEnd()[..^1],
+    };
+
     [Theory]
     [InlineData("missing price", WeaponSelect.Path, "weaponInfos[3]", "price")]
     [InlineData("duplicate weapon id", WeaponSelect.Path, "row 4 of weaponInfos (Spear)", "idWeapon")]
@@ -138,12 +147,24 @@ public class BrokenAssetTests : GameFixture
     [InlineData("template value of the wrong kind", Swords.DataPath, "values", "damage")]
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
+    [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
+    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 15)", "should be closed")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
-        var node = JsonNode.Parse(File.ReadAllText(Resources.PathOf(path)), documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
-        Faults[fault](node);
-        File.WriteAllText(Resources.PathOf(path), node.ToJsonString());
+        string file = Resources.PathOf(path), text = File.ReadAllText(file);
+        if (TextFaults.TryGetValue(fault, out var edit))
+        {
+            string broken = edit(text);
+            Assert.NotEqual(text, broken);
+            File.WriteAllText(file, broken);
+        }
+        else
+        {
+            var node = JsonNode.Parse(text, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
+            Faults[fault](node);
+            File.WriteAllText(file, node.ToJsonString());
+        }
 
         var e = Assert.Throws<AssetException>(() => Loaders[path](path));
 
