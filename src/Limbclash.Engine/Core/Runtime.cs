@@ -3,8 +3,9 @@ namespace Limbclash.Engine;
 /// <summary>
 /// The live world: root objects, the enabled behaviours, timed routines and pending destroys, and the frame loop.
 /// A frame runs the systems in the slots of <see cref="FrameStage"/>, in that order (docs/ARCHITECTURE.md,
-/// "Frame order"); each system takes its slot once with <see cref="SetStep"/>, and nothing in a frame allocates.
-/// Game code that throws during a frame is reported and the frame goes on.
+/// "Frame order"). Each system takes its slot once with <see cref="SetStep"/>: the steps are delegates made once,
+/// never per frame. Game code that throws during a frame is reported and the frame goes on (unless
+/// <see cref="ThrowOnException"/>).
 /// </summary>
 public sealed class Runtime
 {
