@@ -4,24 +4,36 @@ using System.Reflection;
 namespace Limbclash.Engine;
 
 /// <summary>
-/// A component with a life cycle. The order of calls:
-/// <list type="number">
+/// A component with a life cycle. Where each call falls in a frame: docs/ARCHITECTURE.md, "Frame order".
+/// <list type="bullet">
 /// <item>Awake: once, when the object is first active (at creation or at its first activation).</item>
 /// <item>OnEnable: each time the component becomes active and enabled (right after Awake the first time).</item>
-/// <item>Start: once, at the start of the first frame (or before the first frame update) after it became enabled;
-/// Starts due together run in <see cref="StartOrderAttribute"/> order.</item>
-/// <item>Each frame: FixedUpdate for every fixed physics step due (then the step, then contact callbacks:
-/// OnCollisionEnter2D/Stay2D/Exit2D, OnTriggerEnter2D/Stay2D/Exit2D),
-/// Update, timed routines resume, LateUpdate, then pending destroys, then drawing.</item>
-/// <item>OnDisable: when disabled, its object deactivated, or before OnDestroy.</item>
+/// <item>Start: once, before the first frame update after it first became active and enabled; Starts due
+/// together run in <see cref="StartOrderAttribute"/> order.</item>
+/// <item>FixedUpdate, Update, LateUpdate and the contact callbacks: only while active and enabled.</item>
+/// <item>OnDisable: when disabled, when its object is deactivated, or before OnDestroy.</item>
 /// <item>OnDestroy: once, at the end of the frame in which it (or its object) was destroyed.</item>
 /// </list>
-/// Timed routines and delayed calls belong to the component: they end when it is disabled or destroyed.
+/// Timed routines (<see cref="StartCoroutine"/>) and delayed calls by method name (<see cref="Invoke"/>) belong to
+/// the component that started them and live while it is alive on an active object; its own enabled flag does not
+/// matter to them:
+/// <list type="bullet">
+/// <item>enabled = false: they go on (routines resume, delayed calls fire), as they do again after enabled = true.</item>
+/// <item>Its object deactivated (itself, an ancestor, or moved under an inactive parent): they end at once; a routine
+/// never resumes and a delayed call never fires, even if the object is active again before it was due.</item>
+/// <item>The component or its object destroyed: they end when the destruction happens (the frame's end).</item>
+/// <item>Started on an inactive object, or from OnDisable or OnDestroy of a destruction: refused with a warning.</item>
+/// <item><see cref="StopCoroutine"/> and <see cref="StopAllCoroutines"/> end routines only;
+/// <see cref="CancelInvoke()"/> ends delayed calls only.</item>
+/// </list>
 /// </summary>
 public abstract class Behaviour : Component
 {
     bool enabledValue = true;
     internal bool awoken, started, isEnabledActive, listed;
+    // hasScheduled: a routine or delayed call may still be pending (so ending them is worth a search);
+    // ending: being destroyed, from the first OnDisable/OnDestroy of the destruction on.
+    internal bool hasScheduled, ending;
 
     public bool enabled
     {
@@ -97,7 +109,7 @@ public abstract class Behaviour : Component
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 
-    internal void ResetLifeCycle() { awoken = started = isEnabledActive = listed = false; }
+    internal void ResetLifeCycle() { awoken = started = isEnabledActive = listed = hasScheduled = ending = false; }
 
     internal void CallAwake() { if (awoken) return; awoken = true; Guard(Awake); }
     internal void CallOnEnable() { isEnabledActive = true; Runtime.Current.Register(this); Guard(OnEnable); }
@@ -105,7 +117,6 @@ public abstract class Behaviour : Component
     {
         isEnabledActive = false;
         Runtime.Current.Unregister(this);
-        Runtime.Current.Scheduler.StopOwnedRoutines(this);
         Guard(OnDisable);
     }
     internal void CallStart() { if (started) return; started = true; Guard(Start); }
@@ -114,11 +125,23 @@ public abstract class Behaviour : Component
     internal override void DestroyNow()
     {
         if (IsDestroyed) return;
+        ending = true;
+        EndScheduled();
         if (isEnabledActive) CallOnDisable();
-        Runtime.Current.Scheduler.StopOwnedRoutines(this);
-        Runtime.Current.Scheduler.CancelInvokes(this, null);
         if (awoken) CallOnDestroy();
         base.DestroyNow();
+    }
+
+    /// <summary>Whether a routine or delayed call of this component may start or go on: alive, not being destroyed, on an active object.</summary>
+    internal bool CanSchedule => !ending && IsAlive && gameObject.activeInHierarchy;
+
+    /// <summary>Ends every routine and delayed call by name of this component (its object went inactive, or it is destroyed).</summary>
+    internal void EndScheduled()
+    {
+        if (!hasScheduled) return;
+        hasScheduled = false;
+        Runtime.Current.Scheduler.StopOwnedRoutines(this);
+        Runtime.Current.Scheduler.CancelInvokes(this, null);
     }
 
     /// <summary>Runs a call of game code; an exception is reported and does not stop the frame.</summary>
@@ -128,16 +151,24 @@ public abstract class Behaviour : Component
         catch (Exception e) { Runtime.Current.ReportException(this, e); }
     }
 
+    /// <summary>Runs a delayed call by name, guarded like <see cref="Guard"/>.</summary>
+    internal void GuardCall(MethodInfo method)
+    {
+        try { method.Invoke(this, null); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
+
     // ---- timed routines -------------------------------------------------------------
 
     /// <summary>Starts a timed routine owned by this component. It runs at once up to its first wait.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)
     {
-        if (!isActiveAndEnabled)
+        if (!CanSchedule)
         {
-            Debug.LogWarning($"routine not started: {GetType().Name} on \"{SafeName}\" is inactive");
+            Debug.LogWarning($"routine not started: {GetType().Name} on \"{SafeName}\" is inactive or destroyed");
             return Coroutine.Finished;
         }
+        hasScheduled = true;
         return Runtime.Current.Scheduler.Start(this, routine);
     }
 
@@ -162,6 +193,12 @@ public abstract class Behaviour : Component
             Debug.LogError($"Invoke: {GetType().Name} has no method {methodName}()");
             return;
         }
+        if (!CanSchedule)
+        {
+            Debug.LogWarning($"delayed call {methodName} not made: {GetType().Name} on \"{SafeName}\" is inactive or destroyed");
+            return;
+        }
+        hasScheduled = true;
         Runtime.Current.Scheduler.AddInvoke(this, methodName, m, delay, repeatRate);
     }
 

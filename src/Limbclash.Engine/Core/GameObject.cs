@@ -180,7 +180,11 @@ public sealed class GameObject
         else
         {
             foreach (var c in components.ToArray())
-                if (c is Behaviour b && b.isEnabledActive) b.CallOnDisable();
+                if (c is Behaviour b)
+                {
+                    b.EndScheduled(); // routines and delayed calls end with the object's activity, enabled or not
+                    if (b.isEnabledActive) b.CallOnDisable();
+                }
         }
         foreach (var child in transform.children.ToArray())
             if (child.gameObject.activeSelfValue && child.gameObject.activeInHierarchy == nowActive)
@@ -210,18 +214,21 @@ public sealed class GameObject
         else if (!b.enabled && b.isEnabledActive) b.CallOnDisable();
     }
 
-    /// <summary>Called after the transform's parent changed: keeps the root list and the active state right.</summary>
-    internal void ParentChanged()
+    /// <summary>
+    /// Called after the transform's parent changed, with whether the object was active in the hierarchy before:
+    /// keeps the root list and the active state of the object and its children right.
+    /// </summary>
+    internal void ParentChanged(bool wasActive)
     {
         if (isTemplate) return;
         var rt = Runtime.Current;
         if (transform.parentValue == null) rt.AddRoot(this); else rt.RemoveRoot(this);
-        // Becoming the child of an inactive (or active) parent changes what is live.
+        // Becoming the child of an inactive (or active) parent changes what is live, here and below.
         bool should = activeInHierarchy;
         bool any = false, anyLive = false;
         foreach (var c in components)
             if (c is Behaviour b && b.enabled) { any = true; anyLive |= b.isEnabledActive; }
-        if (any && should != anyLive) Propagate(should);
+        if (should != wasActive || (any && should != anyLive)) Propagate(should);
     }
 
     // ---- statics ---------------------------------------------------------------------

@@ -2,8 +2,10 @@ namespace Limbclash.Engine;
 
 /// <summary>
 /// The live world: root objects, the enabled behaviours, timed routines and pending destroys, and the frame loop.
-/// One frame, in order: starts, fixed steps (FixedUpdate, physics step, contacts), UI pointer events, Update,
-/// tweens, routines and delayed calls, LateUpdate, end-of-frame routines, destroys, a pending scene load.
+/// A frame runs the systems in the slots of <see cref="FrameStage"/>, in that order (docs/ARCHITECTURE.md,
+/// "Frame order"). Each system takes its slot once with <see cref="SetStep"/>: the steps are delegates made once,
+/// never per frame. Game code that throws during a frame is reported and the frame goes on (unless
+/// <see cref="ThrowOnException"/>).
 /// </summary>
 public sealed class Runtime
 {
@@ -12,6 +14,7 @@ public sealed class Runtime
     readonly List<GameObject> roots = new();
     readonly List<Behaviour> behaviours = new();
     readonly List<Behaviour> pendingStart = new();
+    readonly List<Behaviour> startBatch = new();
     readonly List<object> pendingDestroy = new();
     readonly List<(object target, float remaining, int frame)> delayedDestroy = new();
     bool behavioursDirty;
@@ -19,14 +22,51 @@ public sealed class Runtime
 
     internal readonly Scheduler Scheduler = new();
 
-    /// <summary>The physics world steps here after the FixedUpdates of each fixed step.</summary>
-    public static event Action<float>? PhysicsStep;
     /// <summary>Raised when the world is reset (tests), so that layers holding state can clear it.</summary>
     public static event Action? WorldReset;
-    /// <summary>Engine layers stepped once per frame right before the Updates (pointer events of the UI).</summary>
-    internal static event Action? BeforeUpdate;
-    /// <summary>Engine layers stepped once per frame right after the Updates (tweens).</summary>
-    internal static event Action? AfterUpdate;
+
+    // ---- the stages of a frame ------------------------------------------------------------
+
+    const int StageCount = (int)FrameStage.Draw + 1;
+    static readonly Action?[] steps = new Action?[StageCount];
+
+    static Runtime()
+    {
+        // The runtime's own stages and the scheduler's; physics, UI, tweens and drawing take theirs when they
+        // first come into use. These delegates are made once, here.
+        SetStep(FrameStage.Starts, static () => Current.RunStarts());
+        SetStep(FrameStage.FixedUpdate, static () => Current.RunFixedUpdates());
+        SetStep(FrameStage.Update, static () => Current.RunUpdates());
+        SetStep(FrameStage.Routines, static () => Current.Scheduler.StepFrame());
+        SetStep(FrameStage.DelayedDestroys, static () => Current.StepDelayedDestroys());
+        SetStep(FrameStage.LateUpdate, static () => Current.RunLateUpdates());
+        SetStep(FrameStage.EndOfFrameRoutines, static () => Current.Scheduler.StepEndOfFrame());
+        SetStep(FrameStage.Destroys, static () => Current.FlushDestroys());
+        SetStep(FrameStage.SceneLoad, SceneManager.ProcessPendingLoad);
+    }
+
+    /// <summary>
+    /// Puts a system's step into its slot of the frame. A slot holds one step: taking it again with the same
+    /// step changes nothing, taking it with another is a mistake of the engine and throws.
+    /// </summary>
+    internal static void SetStep(FrameStage stage, Action step)
+    {
+        var held = steps[(int)stage];
+        if (held != null && !held.Equals(step))
+            throw new InvalidOperationException($"the {stage} stage of the frame is already taken by {held.Method.DeclaringType?.Name}.{held.Method.Name}");
+        steps[(int)stage] = step;
+    }
+
+    /// <summary>Empties a slot of the frame if it still holds this step.</summary>
+    internal static void ClearStep(FrameStage stage, Action step)
+    {
+        if (Equals(steps[(int)stage], step)) steps[(int)stage] = null;
+    }
+
+    /// <summary>The length of the fixed step being run (read by the physics step).</summary>
+    internal static float FixedStepDelta { get; private set; }
+
+    static void Run(FrameStage stage) => steps[(int)stage]?.Invoke();
 
     /// <summary>The most fixed steps run in one frame; a longer frame drops the rest.</summary>
     public const int MaxFixedStepsPerFrame = 8;
@@ -126,36 +166,43 @@ public sealed class Runtime
         Time.time += scaled;
         Time.timeSinceLevelLoad += scaled;
 
-        RunStarts();
+        Run(FrameStage.Starts);
 
         accumulator += scaled;
-        int steps = 0;
+        int fixedSteps = 0;
         float fixedDt = Time.fixedDeltaTime;
         while (accumulator >= fixedDt - 1e-6f)
         {
-            if (steps == MaxFixedStepsPerFrame) { accumulator = 0f; break; }
+            if (fixedSteps == MaxFixedStepsPerFrame) { accumulator = 0f; break; }
             Time.InFixedStep = true;
+            FixedStepDelta = fixedDt;
             try
             {
-                foreach (var b in Snapshot()) if (b.HasFixedUpdate && b.isActiveAndEnabled) b.Guard(b.RunFixedUpdate);
-                PhysicsStep?.Invoke(fixedDt);
+                for (int s = (int)FrameStage.FixedUpdate; s <= (int)FrameStage.Contacts; s++) Run((FrameStage)s);
             }
             finally { Time.InFixedStep = false; }
             Time.fixedTime += fixedDt;
             accumulator -= fixedDt;
-            steps++;
-            RunStarts();
+            fixedSteps++;
+            Run(FrameStage.Starts);
         }
 
-        BeforeUpdate?.Invoke();
+        for (int s = (int)FrameStage.Contacts + 1; s < StageCount; s++) Run((FrameStage)s);
+    }
+
+    void RunFixedUpdates()
+    {
+        foreach (var b in Snapshot()) if (b.HasFixedUpdate && b.isActiveAndEnabled) b.Guard(b.RunFixedUpdate);
+    }
+
+    void RunUpdates()
+    {
         foreach (var b in Snapshot()) if (b.HasUpdate && b.isActiveAndEnabled) b.Guard(b.RunUpdate);
-        AfterUpdate?.Invoke();
-        Scheduler.StepFrame();
-        StepDelayedDestroys();
+    }
+
+    void RunLateUpdates()
+    {
         foreach (var b in Snapshot()) if (b.HasLateUpdate && b.isActiveAndEnabled) b.Guard(b.RunLateUpdate);
-        Scheduler.StepEndOfFrame();
-        FlushDestroys();
-        SceneManager.ProcessPendingLoad();
     }
 
     /// <summary>Runs frames of a fixed real duration (headless stepping).</summary>
@@ -186,12 +233,21 @@ public sealed class Runtime
     {
         while (pendingStart.Count > 0)
         {
-            var batch = pendingStart.ToArray();
+            // Starts due together run in start order; a stable sort, so equal orders keep their enable order.
+            startBatch.Clear();
+            startBatch.AddRange(pendingStart);
             pendingStart.Clear();
-            if (batch.Any(b => b.StartOrder != 0)) batch = batch.OrderBy(b => b.StartOrder).ToArray(); // a stable sort
-            foreach (var b in batch)
+            for (int i = 1; i < startBatch.Count; i++)
+            {
+                var b = startBatch[i];
+                int j = i - 1;
+                for (; j >= 0 && startBatch[j].StartOrder > b.StartOrder; j--) startBatch[j + 1] = startBatch[j];
+                startBatch[j + 1] = b;
+            }
+            foreach (var b in startBatch)
                 if (b.isActiveAndEnabled) b.CallStart();
         }
+        startBatch.Clear();
     }
 
     void StepDelayedDestroys()

@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Limbclash.Engine;
 
-/// <summary>Steps the timed routines and the delayed calls by name, once per frame.</summary>
+/// <summary>
+/// Steps the timed routines and the delayed calls by name, once per frame. Their owners end them (see
+/// <see cref="Behaviour"/>); a routine or call whose owner can no longer run them is dropped here as well.
+/// </summary>
 internal sealed class Scheduler
 {
     readonly List<Coroutine> routines = new();
@@ -58,6 +61,7 @@ internal sealed class Scheduler
         {
             var c = routines[i];
             if (c.IsDone || c.AtEndOfFrame) continue;
+            if (c.Owner is { CanSchedule: false }) { c.IsDone = true; continue; }
             if (Ready(c, frame)) Advance(c);
         }
         StepInvokes(frame);
@@ -72,6 +76,7 @@ internal sealed class Scheduler
         {
             var c = routines[i];
             if (c.IsDone || !c.AtEndOfFrame) continue;
+            if (c.Owner is { CanSchedule: false }) { c.IsDone = true; continue; }
             c.AtEndOfFrame = false;
             Advance(c);
         }
@@ -85,15 +90,13 @@ internal sealed class Scheduler
         {
             var inv = invokes[k];
             if (inv.Cancelled) continue;
-            if (!inv.Owner.IsAlive) { inv.Cancelled = true; continue; }
+            if (!inv.Owner.CanSchedule) { inv.Cancelled = true; continue; }
             if (inv.StartFrame == frame) continue;
             inv.Remaining -= Time.deltaTime;
             if (inv.Remaining > 1e-6f) continue;
             if (inv.Repeat >= 0f) inv.Remaining += inv.Repeat;
             else inv.Cancelled = true;
-            if (!inv.Owner.gameObject.activeInHierarchy) continue;
-            var owner = inv.Owner;
-            owner.Guard(() => inv.Method.Invoke(owner, null));
+            inv.Owner.GuardCall(inv.Method);
         }
         invokes.RemoveAll(i => i.Cancelled);
     }

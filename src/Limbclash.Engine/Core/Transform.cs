@@ -74,6 +74,7 @@ public sealed class Transform : Component
         if (newParent == this || (newParent != null && newParent.IsChildOf(this)))
             throw new InvalidOperationException("a transform cannot be parented to itself or to its own child");
         var wp = position; var wr = rotation; var ws = lossyScale;
+        bool wasActive = gameObject.activeInHierarchy;
         parentValue?.children.Remove(this);
         parentValue = newParent;
         newParent?.children.Add(this);
@@ -83,7 +84,7 @@ public sealed class Transform : Component
             var ps = newParent?.lossyScale ?? Vector2.One;
             localScale = new(ps.X == 0 ? ws.X : ws.X / ps.X, ps.Y == 0 ? ws.Y : ws.Y / ps.Y);
         }
-        gameObject.ParentChanged();
+        gameObject.ParentChanged(wasActive);
         NotifyMoved();
     }
 

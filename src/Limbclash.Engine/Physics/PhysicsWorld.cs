@@ -6,9 +6,10 @@ using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 namespace Limbclash.Engine;
 
 /// <summary>
-/// The one physics world behind the components. Each fixed step (after the FixedUpdates): pending joints are
-/// made, moves and gravity are applied, the world steps, the bodies' placements are written to their transforms
-/// (parents before children) and the step's contacts are delivered. Gravity is applied here, to each dynamic
+/// The one physics world behind the components. Each fixed step, after the FixedUpdates (the PhysicsStep and
+/// Contacts stages of the frame): pending joints are made, moves and gravity are applied, the world steps, the
+/// bodies' placements are written to their transforms (parents before children), then the step's contacts are
+/// delivered. Gravity is applied here, to each dynamic
 /// body scaled by its gravity scale, not by the library. Cleared when the runtime world resets.
 /// </summary>
 internal static class PhysicsWorld
@@ -31,7 +32,8 @@ internal static class PhysicsWorld
 
     static PhysicsWorld()
     {
-        Runtime.PhysicsStep += Step;
+        Runtime.SetStep(FrameStage.PhysicsStep, Step);
+        Runtime.SetStep(FrameStage.Contacts, DeliverContacts);
         Runtime.WorldReset += Reset;
     }
 
@@ -65,14 +67,20 @@ internal static class PhysicsWorld
         contacts.Clear();
     }
 
-    static void Step(float dt)
+    static void Step()
     {
+        float dt = Runtime.FixedStepDelta;
         foreach (var j in Joints) j.Refresh();
         var g = Gravity.ToAether();
         foreach (var rb in Bodies) rb.BeforeStep(dt, g);
         World.Step(dt);
         foreach (var rb in Bodies) rb.AfterStep();
         SyncTransforms();
+    }
+
+    /// <summary>Delivers the contacts of the step just made, right after it.</summary>
+    static void DeliverContacts()
+    {
         contacts.Collect(World);
         contacts.Deliver();
     }

@@ -33,6 +33,8 @@ public static class WindowHost
         var g = new RaylibGraphics();
         g.LoadFont();
         Graphics.Backend = g;
+        window = g;
+        Runtime.SetStep(FrameStage.Draw, DrawWindow);
         try
         {
             SceneManager.LoadSceneNow(firstScene);
@@ -44,17 +46,7 @@ public static class WindowHost
                 PollInput(g);
                 if (Input.GetKeyDown(Key.F3)) Physics2D.debugDraw = !Physics2D.debugDraw; // developer view of colliders and joints
                 options.BeforeFrame?.Invoke();
-                Runtime.Current.Frame(dt);
-
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                var cam = new Camera2D { Offset = g.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = g.Scale };
-                Raylib.BeginMode2D(cam);
-                Raylib.BeginScissorMode((int)g.Offset.X, (int)g.Offset.Y, (int)(Screen.width * g.Scale), (int)(Screen.height * g.Scale));
-                FrameRenderer.DrawFrame();
-                Raylib.EndScissorMode();
-                Raylib.EndMode2D();
-                Raylib.EndDrawing();
+                Runtime.Current.Frame(dt); // drawn in its last stage, by DrawWindow
 
                 frame++;
                 if (options.Frames > 0 && frame >= options.Frames) break;
@@ -64,11 +56,30 @@ public static class WindowHost
         }
         finally
         {
+            Runtime.ClearStep(FrameStage.Draw, DrawWindow);
+            window = null;
             Graphics.Backend = null;
             g.UnloadFont();
             AudioDevice.Close();
             Raylib.CloseWindow();
         }
+    }
+
+    static RaylibGraphics? window;
+
+    /// <summary>The Draw stage of the frame: the frame drawn on the virtual screen, scaled into the window.</summary>
+    static void DrawWindow()
+    {
+        var g = window!;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var cam = new Camera2D { Offset = g.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = g.Scale };
+        Raylib.BeginMode2D(cam);
+        Raylib.BeginScissorMode((int)g.Offset.X, (int)g.Offset.Y, (int)(Screen.width * g.Scale), (int)(Screen.height * g.Scale));
+        FrameRenderer.DrawFrame();
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+        Raylib.EndDrawing();
     }
 
     static void Layout(RaylibGraphics g)

@@ -25,7 +25,7 @@ public static class Tweener
         if (!hooked)
         {
             hooked = true;
-            Runtime.AfterUpdate += StepAll;
+            Runtime.SetStep(FrameStage.Tweens, StepAll);
             Runtime.WorldReset += tweens.Clear;
         }
         tweens.Add(tween);

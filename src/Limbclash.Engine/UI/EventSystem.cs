@@ -33,7 +33,7 @@ public static class EventSystem
     {
         if (hooked) return;
         hooked = true;
-        Runtime.BeforeUpdate += Process;
+        Runtime.SetStep(FrameStage.PointerEvents, Process);
         Runtime.WorldReset += () => { pointers.Clear(); hovered.Clear(); currentSelectedGameObject = null; };
     }
 
