@@ -22,6 +22,7 @@ public static class GameScenes
         SceneManager.Register(FighterDemo.JumpSceneName, FighterDemo.BuildJump);
         SceneManager.Register(FighterDemo.DuelSceneName, FighterDemo.BuildDuel);
         SceneManager.Register(WeaponDemo.DuelSceneName, WeaponDemo.BuildDuel);
+        SceneManager.Register(WeaponDemo.BrawlSceneName, WeaponDemo.BuildBrawl);
         SceneManager.Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
         SceneManager.Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
         SceneManager.Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
