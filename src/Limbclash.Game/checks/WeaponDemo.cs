@@ -6,9 +6,9 @@ namespace Limbclash.Game;
 /// <summary>
 /// Developer scenes for looking at the weapons, on a throwaway save: "WeaponDuel" puts an axe against a gun, two
 /// computer opponents under online rules (the duel of the benchmark); "WeaponBrawl" puts the four sides of an online
-/// match against each other, each an armed weighted bot (the world of the four-fighter benchmark); "WeaponDemoAxe" swings a level-3 axe at a
-/// standing fighter; "WeaponDemoGun" fires a level-3 gun across the arena at one; "WeaponGallery" shows every kind's
-/// pictures and trails of levels 1 to 3 side by side.
+/// match against each other, each an armed weighted bot (the world of the four-fighter benchmark); "WeaponDemoAxe"
+/// swings a level-3 axe at a standing fighter; "WeaponDemoGun" fires a level-3 gun across the arena at one;
+/// "WeaponGallery" shows every kind's pictures and trails of levels 1 to 3 side by side.
 /// </summary>
 public static class WeaponDemo
 {
