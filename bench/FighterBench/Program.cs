@@ -1,31 +1,45 @@
-using System.Diagnostics;
 using Limbclash.Engine;
 using Limbclash.Game;
 
-// A headless duel of two computer opponents (the "FighterDuel" scene, both kept alive so that the whole time is a
-// fight) for SECONDS of game time at 60 frames per second, RUNS times with seeds 1, 2, ... after two warm-up runs;
-// prints how many times faster than real time each run went.
+// A headless duel of two computer opponents (the "FighterDuel" scene) for SECONDS of game time at 60 frames per
+// second, RUNS times with seeds 1, 2, ... after two warm-up runs. Both fighters are given so much health that neither
+// dies, so that the whole time is a fight of two: the player's side reads its health from HealthPlayerPlus, the
+// second fighter from its roster entry; the hits themselves are those of the scene. Prints for each run how many
+// times faster than real time it went, the managed bytes allocated a frame and the garbage collections, and the
+// damage each fighter took (the proof that they fought); a run in which a fighter died is reported as a fault.
 int seconds = args.Length > 0 ? int.Parse(args[0]) : 60;
 int runs = args.Length > 1 ? int.Parse(args[1]) : 5;
-var host = new HeadlessHost { FrameDelta = 1f / 60f };
-GameScenes.RegisterAll();
-var factors = new List<double>();
+const float frameDelta = 1f / 60f, keptHealth = 1e6f;
 const int warmUp = 2;
+var host = new HeadlessHost { FrameDelta = frameDelta };
+GameScenes.RegisterAll();
+var measured = new List<FrameMeter>();
+bool faulty = false;
 for (int run = 1 - warmUp; run <= runs; run++)
 {
     Runtime.Reset();
     PlayerPrefs.Store = new MemoryPreferenceStore();
     GameRandom.InitState(run);
     SceneManager.LoadSceneNow(FighterDemo.DuelSceneName);
-    foreach (var entry in MultiplayerManagement.instance!.listDataElement) entry.health = 1e6f;
-    var clock = Stopwatch.StartNew();
-    host.Step(seconds * 60);
-    clock.Stop();
-    if (Runtime.Current.Exceptions.Count > 0) Console.WriteLine($"run {run}: {Runtime.Current.Exceptions.Count} exceptions, first: {Runtime.Current.Exceptions[0].Message}");
+    VariableSystem.HealthPlayerPlus = keptHealth;
+    foreach (var entry in MultiplayerManagement.instance!.listDataElement) entry.health = keptHealth;
+    var map = MapController.instance!;
+    var fighters = new[] { map.player!, map.player_2! };
+
+    var meter = FrameMeter.Step(host, seconds * 60);
+
+    string label = run <= 0 ? $"warm-up {run + warmUp}" : $"run {run}";
+    var exceptions = Runtime.Current.Exceptions;
+    if (exceptions.Count > 0) Console.WriteLine($"{label}: {exceptions.Count} exceptions, first: {exceptions[0].Message}");
+    string taken = string.Join(", ", fighters.Select(f => $"{f.playerProperties!.maxHealth - f.playerProperties.health:0}"));
+    if (fighters.Any(f => !f.IsAlive || f.playerProperties!.isDie || f.playerProperties.maxHealth != keptHealth))
+    {
+        Console.WriteLine($"{label}: a fighter died or did not get the kept health; the run is not a duel of two");
+        faulty = true;
+    }
     if (run <= 0) continue;
-    double factor = seconds / clock.Elapsed.TotalSeconds;
-    factors.Add(factor);
-    Console.WriteLine($"run {run}: {seconds} s of play in {clock.Elapsed.TotalMilliseconds:0} ms: {factor:0}x real time");
+    measured.Add(meter);
+    Console.WriteLine($"{label}: {meter.Line(frameDelta)}; damage taken {taken}");
 }
-factors.Sort();
-Console.WriteLine($"median {factors[factors.Count / 2]:0}x, slowest {factors[0]:0}x real time");
+Console.WriteLine(FrameMeter.Summary(measured, frameDelta));
+return faulty ? 1 : 0;

@@ -2,24 +2,56 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-/// <summary>What the game does once per launch before the first scene, and once at exit.</summary>
+/// <summary>
+/// What the game does once per launch before the first scene, and once at exit. The slow part of the start (opening
+/// the save, reading and checking every data asset, synthesising the sounds) runs on worker threads while the window
+/// opens; every scene's build first waits for it (<see cref="Ready"/>), so that a broken asset still stops the game
+/// before anything is played, with the same message naming its file, row and field.
+/// </summary>
 public static class GameBoot
 {
     /// <summary>What went wrong with the save at start, shown on the loading screen; empty when nothing did.</summary>
     public static string StartupMessage { get; private set; } = "";
 
+    static Task<(IPreferenceStore store, string? problem)>? save;
+    static Task? assets, sounds;
+
+    /// <summary>Registers the scenes and starts the work of the start on worker threads.</summary>
     public static void Boot()
     {
-        PlayerPrefs.Store = SqlitePreferenceStore.OpenDefault(out string? problem);
+        GameScenes.RegisterAll();
+        // None of the three touches the others' state: the asset checks never read the save (the store is put in
+        // place on the main thread, in Ready), and the two readers of data assets share only the asset cache.
+        save = Task.Run(() => (SqlitePreferenceStore.OpenDefault(out string? problem), problem));
+        assets = Task.Run(DataAssets.LoadAll);
+        sounds = Task.Run(AudioPrefab.Prepare);
+    }
+
+    /// <summary>
+    /// Waits, on the main thread, for the work that <see cref="Boot"/> started, and puts the save in place. The
+    /// first call rethrows a broken asset's <see cref="AssetException"/>; later calls, and calls without a boot
+    /// (tests), do nothing.
+    /// </summary>
+    public static void Ready()
+    {
+        if (save == null) return;
+        var (store, problem) = save.GetAwaiter().GetResult();
+        save = null;
+        PlayerPrefs.Store = store;
         StartupMessage = problem ?? "";
         if (problem != null) Debug.LogError(problem);
-        if (PlayerPrefs.Store is SqlitePreferenceStore save) SaveErrorBanner.Attach(save);
-        GameScenes.RegisterAll();
-        DataAssets.LoadAll();
+        if (store is SqlitePreferenceStore sqlite) SaveErrorBanner.Attach(sqlite);
+        var (loading, synthesising) = (assets!, sounds!);
+        assets = sounds = null;
+        synthesising.GetAwaiter().GetResult();
+        loading.GetAwaiter().GetResult();
     }
 
     public static void Shutdown()
     {
+        // A start that never reached a scene (no window) still finishes its work, so that the save is closed.
+        try { Ready(); }
+        catch (AssetException) { }
         PlayerPrefs.Store.Dispose();
     }
 }

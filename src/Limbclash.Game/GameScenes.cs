@@ -4,7 +4,8 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The game's scenes. The four of <see cref="TypeSceneCurrent"/> come first, in its order, so that a scene's
-/// build index is its value; the check scenes follow them.
+/// build index is its value; the check scenes follow them. Each is built only once the start's work is done
+/// (<see cref="GameBoot.Ready"/>).
 /// </summary>
 public static class GameScenes
 {
@@ -13,17 +14,24 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.ClearRegistry();
-        SceneManager.Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
+        Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
         foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene, TypeSceneCurrent.GameplayScene })
-            SceneManager.Register(EnumText.Name(scene), UnbuiltScene.Builder(scene));
-        SceneManager.Register("KnobDemo", KnobDemo.Build);
-        SceneManager.Register(CounterDemoScene.Name, CounterDemoScene.Build);
-        SceneManager.Register(FighterDemo.SceneName, FighterDemo.Build);
-        SceneManager.Register(FighterDemo.JumpSceneName, FighterDemo.BuildJump);
-        SceneManager.Register(FighterDemo.DuelSceneName, FighterDemo.BuildDuel);
-        SceneManager.Register(WeaponDemo.DuelSceneName, WeaponDemo.BuildDuel);
-        SceneManager.Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
-        SceneManager.Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
-        SceneManager.Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
+            Register(EnumText.Name(scene), UnbuiltScene.Builder(scene));
+        Register("KnobDemo", KnobDemo.Build);
+        Register(CounterDemoScene.Name, CounterDemoScene.Build);
+        Register(FighterDemo.SceneName, FighterDemo.Build);
+        Register(FighterDemo.JumpSceneName, FighterDemo.BuildJump);
+        Register(FighterDemo.DuelSceneName, FighterDemo.BuildDuel);
+        Register(WeaponDemo.DuelSceneName, WeaponDemo.BuildDuel);
+        Register(WeaponDemo.BrawlSceneName, WeaponDemo.BuildBrawl);
+        Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
+        Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
+        Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
     }
+
+    static void Register(string name, Action build) => SceneManager.Register(name, () =>
+    {
+        GameBoot.Ready();
+        build();
+    });
 }

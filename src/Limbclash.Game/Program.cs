@@ -16,12 +16,9 @@ public static class Program
         }
         if (options.ShowHelp) { Console.WriteLine(LaunchOptions.Usage); return 0; }
 
-        try { GameBoot.Boot(); }
-        catch (AssetException e)
-        {
-            Console.Error.WriteLine($"Limbclash cannot start: {e.Message}");
-            return 1;
-        }
+        // The assets are read and checked while the window opens; the first scene's build waits for them, and a
+        // broken one stops the game there, before anything is played.
+        GameBoot.Boot();
         string firstScene = options.Scene ?? GameScenes.First;
         if (!SceneManager.HasScene(firstScene))
         {
@@ -37,6 +34,11 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 FixedFrameTime = options.Frames > 0,
             });
+        }
+        catch (AssetException e)
+        {
+            Console.Error.WriteLine($"Limbclash cannot start: {e.Message}");
+            return 1;
         }
         catch (WindowUnavailableException e)
         {

@@ -5,11 +5,14 @@ namespace Limbclash.Engine;
 
 /// <summary>
 /// Data assets: JSON files under the Resources folder, loaded by path without extension
-/// ("Data/DataBoss" reads Resources/Data/DataBoss.json) and kept once loaded.
+/// ("Data/DataBoss" reads Resources/Data/DataBoss.json) and kept once loaded. Loads may come from several threads
+/// at once (the game reads its assets on worker threads while its window opens): one load runs at a time, and a
+/// second asker of the same asset gets the copy the first one read.
 /// </summary>
 public static class Resources
 {
     static readonly Dictionary<(string, Type), object> cache = new();
+    static readonly Lock gate = new();
 
     /// <summary>The folder that holds the assets; by default the Resources folder beside the program.</summary>
     public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -23,6 +26,7 @@ public static class Resources
         Converters = { new ExactEnumConverter() },
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = new AssetTypeInfoResolver(),
     };
 
     public static string PathOf(string path) => Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + ".json");
@@ -34,6 +38,11 @@ public static class Resources
     /// A file that is not a valid asset of the type throws an <see cref="AssetException"/> naming the file and field.
     /// </summary>
     public static T? Load<T>(string path) where T : class
+    {
+        lock (gate) return LoadLocked<T>(path);
+    }
+
+    static T? LoadLocked<T>(string path) where T : class
     {
         if (cache.TryGetValue((path, typeof(T)), out var hit)) return (T)hit;
         string file = PathOf(path);
@@ -57,12 +66,16 @@ public static class Resources
     }
 
     /// <summary>Forgets every loaded asset, so the next load reads the files again.</summary>
-    public static void Unload() => cache.Clear();
+    public static void Unload()
+    {
+        lock (gate) cache.Clear();
+    }
 
     /// <summary>Forgets one loaded asset.</summary>
     public static void Unload(string path)
     {
-        foreach (var key in cache.Keys.Where(k => k.Item1 == path).ToList()) cache.Remove(key);
+        lock (gate)
+            foreach (var key in cache.Keys.Where(k => k.Item1 == path).ToList()) cache.Remove(key);
     }
 
     static string FirstLine(string s)

@@ -5,13 +5,14 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// Developer scenes for looking at the weapons, on a throwaway save: "WeaponDuel" puts an axe against a gun, two
-/// computer opponents under online rules (the duel of the benchmark); "WeaponDemoAxe" swings a level-3 axe at a
-/// standing fighter; "WeaponDemoGun" fires a level-3 gun across the arena at one; "WeaponGallery" shows every kind's
-/// pictures and trails of levels 1 to 3 side by side.
+/// computer opponents under online rules (the duel of the benchmark); "WeaponBrawl" puts the four sides of an online
+/// match against each other, each an armed weighted bot (the world of the four-fighter benchmark); "WeaponDemoAxe"
+/// swings a level-3 axe at a standing fighter; "WeaponDemoGun" fires a level-3 gun across the arena at one;
+/// "WeaponGallery" shows every kind's pictures and trails of levels 1 to 3 side by side.
 /// </summary>
 public static class WeaponDemo
 {
-    public const string DuelSceneName = "WeaponDuel", AxeSceneName = "WeaponDemoAxe", GunSceneName = "WeaponDemoGun", GallerySceneName = "WeaponGallery";
+    public const string DuelSceneName = "WeaponDuel", BrawlSceneName = "WeaponBrawl", AxeSceneName = "WeaponDemoAxe", GunSceneName = "WeaponDemoGun", GallerySceneName = "WeaponGallery";
     /// <summary>The duel's fighters: health and damage bonus, alike for both.</summary>
     public const float DuelHealth = 25f, DuelDamage = 2f;
 
@@ -26,6 +27,51 @@ public static class WeaponDemo
         VariableSystem.DamagePlayerPlus = DuelDamage;
         weapons.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Axe);
         FighterDemo.Pair(map, roster, FighterDemo.SpawnArmed); // the axe on the left, the gun on the right
+    }
+
+    /// <summary>The brawl's fighters from left to right: the side, its weapon and its place on the arena.</summary>
+    public static readonly (TypeCharacter side, NameWeapon weapon, float x)[] Brawl =
+    {
+        (TypeCharacter.Player, NameWeapon.Axe, -7.5f),
+        (TypeCharacter.Player_2, NameWeapon.Sword, -2.5f),
+        (TypeCharacter.Player_3, NameWeapon.Gun, 2.5f),
+        (TypeCharacter.Enemy, NameWeapon.Axe, 7.5f),
+    };
+
+    /// <summary>
+    /// The four online sides as the match has them: the player's side (roster entry 0, its health and damage from the
+    /// upgrades, its weapon from the catalogue) as <c>player</c>, then entries 1 to 3 as <c>player_2</c> to
+    /// <c>player_4</c> on the sides Player_2, Player_3 and Enemy with their entry's weapon, health and damage; every one
+    /// a weighted bot choosing its own targets. Health and damage are the duel's, alike for all.
+    /// </summary>
+    public static void BuildBrawl()
+    {
+        var map = FighterDemo.Stage(TypeMode.Multiplayer);
+        var weapons = FighterDemo.Catalogue();
+        var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
+        VariableSystem.HealthPlayerPlus = DuelHealth;
+        VariableSystem.DamagePlayerPlus = DuelDamage;
+        weapons.SetWeaponToUse(TypeCharacter.Player, Brawl[0].weapon);
+        for (int i = 0; i < Brawl.Length; i++)
+        {
+            var (side, weapon, x) = Brawl[i];
+            roster.listDataElement.Add(new DataElementFindingPlayer
+            {
+                idPlayer = i, name = $"{EnumText.Name(weapon).ToUpperInvariant()} {i + 1}", health = DuelHealth, damage = DuelDamage, weaponName = weapon,
+            });
+            var fighter = FighterDemo.SpawnArmed(side, new Vector2(x, 0f), KnobFactory.CreateClone());
+            fighter.idPlayer = i; // the weapon holder reads its entry's weapon on the first frame
+            if (i > 0 && fighter.playerProperties?.controlCanvasHealth?.txtPlayerName is { } label) label.text = roster.listDataElement[i].name;
+            switch (i)
+            {
+                case 0: map.player = fighter; break;
+                case 1: map.player_2 = fighter; break;
+                case 2: map.player_3 = fighter; break;
+                default: map.player_4 = fighter; break;
+            }
+            map.listEnemy.Add(fighter);
+            fighter.gameObject.AddComponent<FakePlayers>(); // it lists its rivals on the first frame, when all stand
+        }
     }
 
     public static void BuildAxe() => BuildLooking(NameWeapon.Axe, shooting: false, new Vector2(-1.3f, 0f), new Vector2(0.9f, 0f), 3.5f);

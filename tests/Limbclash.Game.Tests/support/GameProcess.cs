@@ -5,9 +5,10 @@ namespace Limbclash.Game.Tests;
 /// <summary>Runs the built game as its own process (as ./play does) and collects what it prints.</summary>
 public static class GameProcess
 {
-    public static (int exitCode, string output) Run(IEnumerable<string> args, IDictionary<string, string>? env = null, int timeoutMs = 60_000)
+    /// <summary>Runs the game with the arguments; <paramref name="gameFolder"/> holds another copy of the built game to run.</summary>
+    public static (int exitCode, string output) Run(IEnumerable<string> args, IDictionary<string, string>? env = null, int timeoutMs = 60_000, string? gameFolder = null)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Limbclash.dll");
+        string dll = Path.Combine(gameFolder ?? AppContext.BaseDirectory, "Limbclash.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -22,5 +23,25 @@ public static class GameProcess
             throw new TimeoutException("the game did not exit in time");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>
+    /// A copy of the built game in a new folder (the program, its libraries for this machine and its data assets),
+    /// whose assets a test may break without touching the built one.
+    /// </summary>
+    public static string CopyOfTheGame()
+    {
+        string from = AppContext.BaseDirectory;
+        string to = Directory.CreateTempSubdirectory("limbclash-game").FullName;
+        foreach (string file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        string natives = Path.Combine("runtimes", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier);
+        foreach (string folder in new[] { "Resources", natives })
+            foreach (string file in Directory.GetFiles(Path.Combine(from, folder), "*", SearchOption.AllDirectories))
+            {
+                string target = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        return to;
     }
 }

@@ -36,12 +36,26 @@ public static class AudioPrefab
     internal static void FillClips(AudioController controller, SoundBank? bank)
     {
         if (bank == null) return;
-        foreach (var field in ClipFields())
-        {
-            if (field.FieldType == typeof(AudioClip)) field.SetValue(controller, bank.Clip(field.Name));
-            else field.SetValue(controller, bank.Clips(field.Name));
-        }
+        foreach (var field in ClipFields()) field.SetValue(controller, ClipsOf(field, bank));
     }
+
+    /// <summary>
+    /// Reads the sound bank and synthesises every clip the controller takes, so that spawning it costs nothing
+    /// (the start runs this on a worker thread while the window opens). A missing or broken bank is left to
+    /// <see cref="Spawn"/> to report.
+    /// </summary>
+    internal static void Prepare()
+    {
+        SoundBank? bank;
+        try { bank = Resources.Load<SoundBank>(SoundBank.AssetPath); }
+        catch (AssetException) { return; }
+        if (bank == null) return;
+        foreach (var field in ClipFields()) ClipsOf(field, bank);
+    }
+
+    /// <summary>A clip field's value from the bank: its clip, or its list of clips.</summary>
+    static object? ClipsOf(System.Reflection.FieldInfo field, SoundBank bank)
+        => field.FieldType == typeof(AudioClip) ? bank.Clip(field.Name) : bank.Clips(field.Name);
 
     /// <summary>The controller's clip fields: single clips and clip lists.</summary>
     internal static IEnumerable<System.Reflection.FieldInfo> ClipFields() => typeof(AudioController)

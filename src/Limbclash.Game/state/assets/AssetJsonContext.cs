@@ -1,0 +1,32 @@
+using System.Text.Json.Serialization;
+using Limbclash.Engine;
+
+[assembly: AssetJsonContext(typeof(Limbclash.Game.AssetJsonContext))]
+
+namespace Limbclash.Game;
+
+/// <summary>
+/// The data assets' JSON metadata, generated at compile time so that reading them at start-up needs no reflection
+/// (see <see cref="AssetJsonContextAttribute"/>; the reading options are those of <see cref="Resources.JsonOptions"/>).
+/// A new kind of asset is added here.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(WeaponSelect))]
+[JsonSerializable(typeof(ColorController))]
+[JsonSerializable(typeof(SkinController))]
+[JsonSerializable(typeof(MapSelecter))]
+[JsonSerializable(typeof(DataBoss))]
+[JsonSerializable(typeof(DataQuest))]
+[JsonSerializable(typeof(DataDailyGift))]
+[JsonSerializable(typeof(DataAchievement))]
+[JsonSerializable(typeof(DataLevel))]
+[JsonSerializable(typeof(DataRankMultiplayer))]
+[JsonSerializable(typeof(FakeNames))]
+[JsonSerializable(typeof(KnobData))]
+[JsonSerializable(typeof(FighterTemplate))]
+[JsonSerializable(typeof(CurrencyCounterData))]
+[JsonSerializable(typeof(WeaponData))]
+[JsonSerializable(typeof(GunData))]
+[JsonSerializable(typeof(WeaponLayers))]
+[JsonSerializable(typeof(SoundBank))]
+internal sealed partial class AssetJsonContext : JsonSerializerContext;
