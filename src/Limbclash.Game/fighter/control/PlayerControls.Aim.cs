@@ -27,8 +27,9 @@ public sealed partial class PlayerControls
             xDir = knob.h;
             yDir = knob.v;
             angleWeapon = 180f - knob.angle;
-            SetAngleObject(ArmDown, angleWeapon, 100f, false);
+            // From the shoulder down: each part turns about the joint it hangs from, carried by the part above.
             SetAngleObject(ArmUp, angleWeapon, 100f, false);
+            SetAngleObject(ArmDown, angleWeapon, 100f, false);
             if (IsWeaponJoined)
             {
                 SetAngleObject(weapon!.rigidbodyWeapon, angleWeapon, weapon.forceRotation, false);
@@ -52,8 +53,8 @@ public sealed partial class PlayerControls
         if (!isSetAngleUseSkill) return;
         if (isSetAngleArm)
         {
-            SetAngleObject(ArmDown, angleIsUseSkill, 100f, true);
             SetAngleObject(ArmUp, angleIsUseSkill, 100f, true);
+            SetAngleObject(ArmDown, angleIsUseSkill, 100f, true);
         }
         if (IsWeaponJoined)
         {
@@ -65,8 +66,8 @@ public sealed partial class PlayerControls
     /// <summary>
     /// Turns a body the fraction <paramref name="forceMove"/> × step length of the way to <paramref name="angle"/>, the
     /// short way round; nothing while a skill holds the aim, unless the call is the skill's own. The turn is a
-    /// kinematic move during the next physics step, as the balance's is: set outright, the rotation would be
-    /// undone by the spin the joints leave on an arm, which then hangs well off the aim while the fighter walks.
+    /// kinematic move during the next physics step, as the balance's is; a body hinged to another (an arm part, a
+    /// held weapon) turns about its hinge (see <see cref="HingeTurns"/>), so a chain is turned from its root down.
     /// </summary>
     public void SetAngleObject(Rigidbody2D? rb, float angle, float forceMove, bool isSetAngleUseSkill)
     {
@@ -75,7 +76,9 @@ public sealed partial class PlayerControls
         float t = Mathf.Clamp01(forceMove * Time.fixedDeltaTime);
         float next = r + t * Mathf.DeltaAngle(r, angle);
         if (next > 360f) next %= 360f;
-        rb.MoveRotation(next);
+        if (rb.GetComponent<HingeJoint2D>() is { isActiveAndEnabled: true, connectedBody: { IsAlive: true } holder } hinge)
+            hingeTurns.Turn(rb, hinge, holder, next);
+        else rb.MoveRotation(next);
     }
 
     public void SetAngleIsUseSkill(bool isSetAngle, float angle, bool isSetAngleArm)
