@@ -1,4 +1,5 @@
 // The fighter's controls: aiming the weapon arm and the weapon, and firing and holding the weapon's skill.
+using System.Numerics;
 using Limbclash.Engine;
 
 namespace Limbclash.Game;
@@ -79,6 +80,20 @@ public sealed partial class PlayerControls
         if (rb.GetComponent<HingeJoint2D>() is { isActiveAndEnabled: true, connectedBody: { IsAlive: true } holder } hinge)
             hingeTurns.Turn(rb, hinge, holder, next);
         else rb.MoveRotation(next);
+    }
+
+    /// <summary>Takes the momentum the aim's turns gave the arm and the weapon back from the fighter, all its bodies alike.</summary>
+    void GiveBack(Vector2 momentum)
+    {
+        if (momentum == Vector2.Zero) return;
+        var held = IsWeaponJoined ? weapon!.rigidbodyWeapon : null;
+        float mass = held?.mass ?? 0f;
+        foreach (var part in listBody) mass += part.rigiBody?.mass ?? 0f;
+        if (mass <= 0f) return;
+        var change = momentum / mass;
+        foreach (var part in listBody)
+            if (part.rigiBody is { } rb) rb.velocity -= change;
+        if (held != null) held.velocity -= change;
     }
 
     public void SetAngleIsUseSkill(bool isSetAngle, float angle, bool isSetAngleArm)

@@ -121,11 +121,14 @@ public sealed partial class PlayerControls : Behaviour, IDamage, ICrowdControl
 
     protected override void FixedUpdate()
     {
-        hingeTurns.Settle();
-        if (IsDead || isCrowdControl || analogicKnob == null || hipPlayer == null) return;
-        Aim();
-        Jump();
-        HoldSkillAngle();
+        if (!IsDead && !isCrowdControl && analogicKnob != null && hipPlayer != null)
+        {
+            Aim();
+            Jump();
+            HoldSkillAngle();
+        }
+        hingeTurns.Settle(); // the parts turned in the last step and not in this one stop turning
+        GiveBack(hingeTurns.TakeMomentum());
     }
 
     // ---- animation ------------------------------------------------------------------------
