@@ -94,6 +94,7 @@ public static class WeaponDemo
         var driver = fighter.gameObject.AddComponent<WeaponDemoDriver>();
         driver.knob = knob;
         driver.isShooting = shooting;
+        driver.target = target;
         if (Camera.main is { } cam)
         {
             cam.orthographicSize = cameraSize;

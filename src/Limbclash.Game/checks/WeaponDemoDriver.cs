@@ -4,34 +4,55 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>
-/// For looking at weapons: moves a fighter's stick in a loop. Swinging sweeps the stick from one side over the top
-/// to the other and back; shooting holds it toward <see cref="aim"/> and lets go once a period, which fires the skill.
+/// For looking at weapons: drives a fighter in a loop. Swinging sweeps the stick from one side over the top to the
+/// other and back. Shooting leaves the stick alone, so the fighter stands where it is, and once a period uses the
+/// weapon's skill as the computer opponents do: the arm is raised toward the target's hip and held there for
+/// <see cref="timeAuto"/>, and the skill fires <see cref="timeRotate"/> into it.
 /// </summary>
 public sealed class WeaponDemoDriver : Behaviour
 {
     public AnalogicKnob? knob;
     public bool isShooting;
-    /// <summary>Shooting: the stick's direction (not normalised: as a knob reads it).</summary>
-    public Vector2 aim = new(1f, 0.1f);
+    /// <summary>Shooting: the fighter shot at.</summary>
+    public PlayerControls? target;
     /// <summary>Seconds of one loop.</summary>
     public float period = 1.6f;
+    /// <summary>Shooting: seconds before the first use, for the fighters to settle on their feet.</summary>
+    public float firstShot = 1f;
+    /// <summary>Shooting: seconds the arm is held toward the target (less than the period, so that holds do not overlap).</summary>
+    public float timeAuto = 1f;
+    /// <summary>Shooting: seconds from raising the arm to the shot.</summary>
+    public float timeRotate = 0.25f;
+    PlayerControls? controls;
     float time;
+    float nextShot = float.NaN;
+
+    protected override void Start() => controls = GetComponent<PlayerControls>();
 
     protected override void FixedUpdate()
     {
-        if (knob == null) return;
         time += Time.fixedDeltaTime;
-        float t = time % period / period;
         if (isShooting)
         {
-            if (t < 0.85f) Hold(aim);
-            else if (knob.isTouch) knob.IsClick(false);
+            if (float.IsNaN(nextShot)) nextShot = firstShot;
+            if (time + 1e-4f < nextShot) return;
+            nextShot += period;
+            Shoot();
             return;
         }
+        if (knob == null) return;
         // A swing: the stick sweeps between 60° to either side of straight down, over the top.
-        float sweep = MathF.Sin(t * MathF.PI * 2f);
+        float sweep = MathF.Sin(time % period / period * MathF.PI * 2f);
         float a = (90f + 150f * sweep) * Mathf.Deg2Rad;
         Hold(new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.28f);
+    }
+
+    /// <summary>The skill toward the target: the aim is the angle from the own hip to the target's, plus 90 (0 points down).</summary>
+    void Shoot()
+    {
+        if (controls?.hipPlayer == null || target?.hipPlayer is not { } hip || !target.IsAlive) return;
+        float angle = MathfHelper.AngleInDegBetweenTwoVector(controls.hipPlayer.transform.position, hip.transform.position) + 90f;
+        controls.playerSkills?.Skill_1(true, angle, timeAuto, timeRotate);
     }
 
     void Hold(Vector2 v)

@@ -5,8 +5,8 @@ namespace Limbclash.Game.Tests;
 /// <summary>
 /// The weapon check scenes in a real window: screenshots taken by the game at fixed frames (each 1/60 s), and the
 /// pictures looked for by their flat colours. The frames are chosen on the scenes' fixed loops: in the gun scene
-/// the first shot of the first burst is in flight around frame 87 and hits at frame 94, the second at 102; the
-/// numbers of a hit stay up 1.1 s.
+/// the first shot of the first burst leaves at frame 74 and hits at frame 99, the second leaves at 86 and hits at
+/// 111; the numbers of a hit stay up 1.1 s.
 /// </summary>
 public class WeaponDemoWindowedTests
 {

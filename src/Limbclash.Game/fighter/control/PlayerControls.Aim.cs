@@ -1,4 +1,5 @@
 // The fighter's controls: aiming the weapon arm and the weapon, and firing and holding the weapon's skill.
+using System.Numerics;
 using Limbclash.Engine;
 
 namespace Limbclash.Game;
@@ -27,8 +28,9 @@ public sealed partial class PlayerControls
             xDir = knob.h;
             yDir = knob.v;
             angleWeapon = 180f - knob.angle;
-            SetAngleObject(ArmDown, angleWeapon, 100f, false);
+            // From the shoulder down: each part turns about the joint it hangs from, carried by the part above.
             SetAngleObject(ArmUp, angleWeapon, 100f, false);
+            SetAngleObject(ArmDown, angleWeapon, 100f, false);
             if (IsWeaponJoined)
             {
                 SetAngleObject(weapon!.rigidbodyWeapon, angleWeapon, weapon.forceRotation, false);
@@ -52,8 +54,8 @@ public sealed partial class PlayerControls
         if (!isSetAngleUseSkill) return;
         if (isSetAngleArm)
         {
-            SetAngleObject(ArmDown, angleIsUseSkill, 100f, true);
             SetAngleObject(ArmUp, angleIsUseSkill, 100f, true);
+            SetAngleObject(ArmDown, angleIsUseSkill, 100f, true);
         }
         if (IsWeaponJoined)
         {
@@ -65,8 +67,8 @@ public sealed partial class PlayerControls
     /// <summary>
     /// Turns a body the fraction <paramref name="forceMove"/> × step length of the way to <paramref name="angle"/>, the
     /// short way round; nothing while a skill holds the aim, unless the call is the skill's own. The turn is a
-    /// kinematic move during the next physics step, as the balance's is: set outright, the rotation would be
-    /// undone by the spin the joints leave on an arm, which then hangs well off the aim while the fighter walks.
+    /// kinematic move during the next physics step, as the balance's is; a body hinged to another (an arm part, a
+    /// held weapon) turns about its hinge (see <see cref="HingeTurns"/>), so a chain is turned from its root down.
     /// </summary>
     public void SetAngleObject(Rigidbody2D? rb, float angle, float forceMove, bool isSetAngleUseSkill)
     {
@@ -75,7 +77,23 @@ public sealed partial class PlayerControls
         float t = Mathf.Clamp01(forceMove * Time.fixedDeltaTime);
         float next = r + t * Mathf.DeltaAngle(r, angle);
         if (next > 360f) next %= 360f;
-        rb.MoveRotation(next);
+        if (rb.GetComponent<HingeJoint2D>() is { isActiveAndEnabled: true, connectedBody: { IsAlive: true } holder } hinge)
+            hingeTurns.Turn(rb, hinge, holder, next);
+        else rb.MoveRotation(next);
+    }
+
+    /// <summary>Takes the momentum the aim's turns gave the arm and the weapon back from the fighter, all its bodies alike.</summary>
+    void GiveBack(Vector2 momentum)
+    {
+        if (momentum == Vector2.Zero) return;
+        var held = IsWeaponJoined ? weapon!.rigidbodyWeapon : null;
+        float mass = held?.mass ?? 0f;
+        foreach (var part in listBody) mass += part.rigiBody?.mass ?? 0f;
+        if (mass <= 0f) return;
+        var change = momentum / mass;
+        foreach (var part in listBody)
+            if (part.rigiBody is { } rb) rb.velocity -= change;
+        if (held != null) held.velocity -= change;
     }
 
     public void SetAngleIsUseSkill(bool isSetAngle, float angle, bool isSetAngleArm)

@@ -71,6 +71,7 @@ public sealed partial class PlayerControls : Behaviour, IDamage, ICrowdControl
     /// <summary>The walking strength without slow.</summary>
     public float movementForceCurrent;
     public Coroutine? IE_RESET_TAKE_DAMAGE_PERSEN;
+    readonly HingeTurns hingeTurns = new();
 
     static readonly string[] animNames = { nameof(TypeAnim.Idle), nameof(TypeAnim.Walk), nameof(TypeAnim.WalkBack) };
 
@@ -120,10 +121,14 @@ public sealed partial class PlayerControls : Behaviour, IDamage, ICrowdControl
 
     protected override void FixedUpdate()
     {
-        if (IsDead || isCrowdControl || analogicKnob == null || hipPlayer == null) return;
-        Aim();
-        Jump();
-        HoldSkillAngle();
+        if (!IsDead && !isCrowdControl && analogicKnob != null && hipPlayer != null)
+        {
+            Aim();
+            Jump();
+            HoldSkillAngle();
+        }
+        hingeTurns.Settle(); // the parts turned in the last step and not in this one stop turning
+        GiveBack(hingeTurns.TakeMomentum());
     }
 
     // ---- animation ------------------------------------------------------------------------
