@@ -25,5 +25,10 @@ public static class GameScenes
         SceneManager.Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
         SceneManager.Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
         SceneManager.Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
+        SceneManager.Register(MatchInterfaceDemo.HudSceneName, MatchInterfaceDemo.BuildHud);
+        SceneManager.Register(MatchInterfaceDemo.PauseSceneName, MatchInterfaceDemo.BuildPause);
+        SceneManager.Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);
+        SceneManager.Register(MatchInterfaceDemo.WinSceneName, MatchInterfaceDemo.BuildWin);
+        SceneManager.Register(MatchInterfaceDemo.TwoPlayerWinSceneName, MatchInterfaceDemo.BuildTwoPlayerWin);
     }
 }

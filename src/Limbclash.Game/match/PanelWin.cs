@@ -145,13 +145,14 @@ public sealed class PanelWin : PanelBase
         if (SkinControllerKeepObject.instance is { IsAlive: true } skins)
         {
             var skin = skins.skinController;
+            var look = FighterTemplate.Load(); // the parts wear the fighter's outline, as in the arena
             for (var part = TypeBody.Head; part <= TypeBody.Leg_Down_Left; part++)
             {
                 int i = (int)part - 1;
                 if (i >= listBody.Count) break;
                 var img = listBody[i];
                 if (colors != null) img.color = colors.GetTypeBodyColor(winner, part);
-                img.sprite = skin.GetImgSkin(winner, part);
+                img.sprite = FighterSprites.Dress(skin.GetImgSkin(winner, part), Vector2.Zero, part == TypeBody.Head, look.outline, look.outlineWidth);
                 img.SetNativeSize();
             }
             if (imgExtra != null)

@@ -29,7 +29,7 @@ public static class HudPrefab
         ui.txtWaveClear.gameObject.SetActive(false);
         ui.txtWaringBossComming = MatchLook.Headline(hud, "TxtWarningBoss", MatchLook.Term("Boss is coming"), new Vector2(0f, 80f), new Vector2(900f, 80f), 58f, MatchLook.Danger);
         ui.txtWaringBossComming.gameObject.SetActive(false);
-        ui.youWinTxt = MatchLook.Headline(hud, "YouWinTxt", "You Win!", new Vector2(0f, 170f), new Vector2(1000f, 130f), 110f, MatchLook.Gold);
+        ui.youWinTxt = MatchLook.Headline(hud, "YouWinTxt", "You Win!", new Vector2(0f, 80f), new Vector2(1000f, 130f), 110f, MatchLook.Gold);
         ui.youWinTxt.gameObject.SetActive(false);
 
         var corner = new Vector2(1f, 1f);
@@ -106,16 +106,16 @@ public static class HudPrefab
     /// <summary>The survival score, top left: a pill with the star, the score and the kills.</summary>
     static Image Score(RectTransform hud, UIGameplayManager ui, MatchInterfaceData data)
     {
-        var pill = UIFactory.CreateImage(hud, "ImgScore", Vector2.Zero, new Vector2(250f, 92f), MatchLook.Pill);
+        var pill = UIFactory.CreateImage(hud, "ImgScore", Vector2.Zero, new Vector2(230f, 92f), MatchLook.Pill);
         pill.cornerRadius = 22f;
         pill.outlineWidth = 2f;
         pill.outlineColor = UIFactory.Style.outline;
         pill.raycastTarget = false;
-        MatchLook.Pin(pill.rectTransform, new Vector2(0f, 1f), new Vector2(145f, -66f));
-        MatchLook.Icon(pill, data.sprScore, new Vector2(-88f, 14f), new Vector2(46f), MatchLook.Gold, "Star");
-        ui.txtScore = MatchLook.Label(pill, "TxtScore", "0", new Vector2(22f, 14f), new Vector2(170f, 40f), 34f, MatchLook.Text, TextAnchor.MiddleLeft);
-        MatchLook.Label(pill, "KillsLabel", MatchLook.Term("Kills"), new Vector2(-58f, -26f), new Vector2(110f, 26f), 20f, MatchLook.Muted, TextAnchor.MiddleLeft);
-        ui.txtEnemyKilled = MatchLook.Label(pill, "TxtEnemyKilled", "0", new Vector2(50f, -26f), new Vector2(110f, 26f), 22f, MatchLook.Text, TextAnchor.MiddleLeft);
+        MatchLook.Pin(pill.rectTransform, new Vector2(0f, 1f), new Vector2(137f, -66f));
+        MatchLook.Icon(pill, data.sprScore, new Vector2(-80f, 14f), new Vector2(40f), MatchLook.Gold, "Star");
+        ui.txtScore = MatchLook.Label(pill, "TxtScore", "0", new Vector2(30f, 14f), new Vector2(150f, 40f), 32f, MatchLook.Text, TextAnchor.MiddleLeft);
+        MatchLook.Label(pill, "KillsLabel", MatchLook.Term("Kills"), new Vector2(-45f, -26f), new Vector2(120f, 26f), 20f, MatchLook.Muted, TextAnchor.MiddleLeft);
+        ui.txtEnemyKilled = MatchLook.Label(pill, "TxtEnemyKilled", "0", new Vector2(65f, -26f), new Vector2(80f, 26f), 22f, MatchLook.Text, TextAnchor.MiddleLeft);
         return pill;
     }
 

@@ -47,15 +47,15 @@ public static class MatchLook
         return veil;
     }
 
-    /// <summary>A panel's card: navy, rounded, outlined, with a gold rule along its top.</summary>
+    /// <summary>A panel's card: navy, rounded, outlined, with a short gold bar at the middle of its top.</summary>
     public static Image Card(Component parent, string name, Vector2 position, Vector2 size)
     {
         var card = UIFactory.CreateImage(parent, name, position, size, S.panel);
         card.cornerRadius = 26f;
         card.outlineWidth = 2f;
         card.outlineColor = S.outline;
-        var rule = UIFactory.CreateImage(card, "Rule", new Vector2(0f, size.Y / 2f - 5f), new Vector2(size.X - 80f, 4f), Gold);
-        rule.cornerRadius = 2f;
+        var rule = UIFactory.CreateImage(card, "Rule", new Vector2(0f, size.Y / 2f - 16f), new Vector2(96f, 6f), Gold);
+        rule.cornerRadius = 3f;
         rule.raycastTarget = false;
         return card;
     }

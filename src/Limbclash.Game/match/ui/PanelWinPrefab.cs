@@ -144,10 +144,10 @@ public static class PanelWinPrefab
         var card = MatchLook.Card(view, "Card", Vector2.Zero, new Vector2(620f, 620f));
         MatchLook.Label(card, "Winner", MatchLook.Term("Winner"), new Vector2(0f, 258f), new Vector2(500f, 34f), 26f, MatchLook.Muted);
         panel.txtNamePlayer = MatchLook.Label(card, "TxtNamePlayer", "", new Vector2(0f, 206f), new Vector2(540f, 76f), 66f, MatchLook.Gold);
-        var floor = UIFactory.CreateImage(card, "Floor", new Vector2(0f, -178f), new Vector2(260f, 24f), MatchLook.Night);
+        var floor = UIFactory.CreateImage(card, "Floor", new Vector2(0f, -172f), new Vector2(220f, 20f), MatchLook.Night);
         floor.cornerRadius = 12f;
         floor.raycastTarget = false;
-        Figure(card, panel, new Vector2(0f, -176f));
+        Figure(card, panel, new Vector2(0f, -172f), 0.76f);
         MatchLook.TextButton(card, "BtnHome", "Home", new Vector2(-140f, -252f), new Vector2(250f, 64f), ui.OnClickBackHome, primary: false);
         MatchLook.TextButton(card, "BtnReplay", "Replay", new Vector2(140f, -252f), new Vector2(250f, 64f), ui.OnClickReLoad);
         view.gameObject.SetActive(false);
@@ -157,10 +157,10 @@ public static class PanelWinPrefab
     /// <summary>The parts' pose on the podium: turn of each joint from hanging straight (degrees, anticlockwise), arms raised in a V.</summary>
     static float PoseOf(TypeBody part) => part switch
     {
-        TypeBody.Arm_Up => 145f,
-        TypeBody.Arm_Down => 20f,
-        TypeBody.Arm_Up_Left => -145f,
-        TypeBody.Arm_Down_Left => -20f,
+        TypeBody.Arm_Up => 128f,
+        TypeBody.Arm_Down => 28f,
+        TypeBody.Arm_Up_Left => -128f,
+        TypeBody.Arm_Down_Left => -28f,
         TypeBody.Leg_Up => 12f,
         TypeBody.Leg_Down => -4f,
         TypeBody.Leg_Up_Left => -12f,
@@ -178,10 +178,11 @@ public static class PanelWinPrefab
     /// The winner's figure built from the fighter template: each part on a joint at the template's place (one world
     /// unit is 100 canvas units, as a picture's native size has it), the lower limbs on the upper ones.
     /// </summary>
-    static void Figure(Image card, PanelWin panel, Vector2 feet)
+    static void Figure(Image card, PanelWin panel, Vector2 feet, float scale)
     {
         var template = FighterTemplate.Load();
         var figure = UIFactory.CreateRect(card, "Figure", feet, new Vector2(10f));
+        figure.transform.localScale = new Vector2(scale);
         var images = new Image[13];
         var joints = new Dictionary<TypeBody, RectTransform>();
 
