@@ -101,7 +101,7 @@ public sealed class UIGameplayManager : Behaviour
     Coroutine? IE_CHANGE_CAMERA;
     /// <summary>What the start of the match hides 2 s in (the level banner, the home button).</summary>
     Action? afterStart;
-    bool resultLayerAsked;
+    bool resultLayerAsked, isWinAsked;
 
     public int levelCurrentInGame { get => VariableSystem.LevelCurrentIngame; set => VariableSystem.LevelCurrentIngame = value; }
     public TypeMode typeMode => VariableSystem.TypeMode;
@@ -111,7 +111,9 @@ public sealed class UIGameplayManager : Behaviour
 
     /// <summary>
     /// Builds the match's whole interface (heads-up display, result layer with the counters, win panel and the
-    /// other panels) on its own canvas and returns its controller. The match scene calls it once.
+    /// other panels) on its own canvas and returns its controller, awake. The match scene calls it once, before
+    /// the fighters are spawned (each takes <see cref="instance"/> when it wakes); the controller finds the
+    /// <see cref="MapController"/> and its camera and joysticks when it first needs them, at the latest on its first frame.
     /// </summary>
     public static UIGameplayManager Spawn() => UIGameplayPrefab.Spawn();
 
@@ -134,6 +136,8 @@ public sealed class UIGameplayManager : Behaviour
     {
         // The result layer is up while the scene opens, so that its counters show the balances before any reward.
         if (!resultLayerAsked) Show(panelGeneral, false);
+        // The interface may wake before the match controller (so that the fighters find it): the camera again.
+        if (typeMode == TypeMode.Multiplayer) ConfigCamera();
         if (afterStart != null) StartCoroutine(ActionHelper.StartAction(afterStart, 2f));
     }
 
@@ -356,9 +360,13 @@ public sealed class UIGameplayManager : Behaviour
     /// The win, or the two-player game over: the camera turns to the winner, the match status becomes Win and the
     /// caption shows; <paramref name="timeDelay"/> seconds of game time later the computer opponents stop, the
     /// result layer replaces the heads-up display and, after the interstitial opportunity, the win panel opens.
+    /// Only the first call of a match does this.
     /// </summary>
     public void ShowWin(float timeDelay)
     {
+        // Several deaths or bots can each end the match; the first ending stands, so the rewards are paid once.
+        if (isWinAsked) return;
+        isWinAsked = true;
         var map = Map;
         if (Camera != null) Camera.typeCharacter = VariableSystem.CharacterWin;
         if (map != null) map.gameStatus = GameStatus.Win;

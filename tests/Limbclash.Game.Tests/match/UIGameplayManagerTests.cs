@@ -44,6 +44,22 @@ public class UIGameplayManagerTests : MatchFixture
     }
 
     [Fact]
+    public void AMatchEndedTwiceIsWonAndPaidOnce()
+    {
+        VariableSystem.StoreCoin = 0;
+        Open(TypeMode.OnePlayer, level: 3);
+        Map.coinGift = 500;
+        VariableSystem.CharacterWin = TypeCharacter.Player;
+        Ui.ShowWin(1f);
+        RunSeconds(0.5f);
+        Ui.ShowWin(0f); // a second ending, as a bot that finds no opponent left gives
+        RunSeconds(1f);
+        Assert.Equal(500, VariableSystem.StoreCoin);
+        Assert.Equal(4, VariableSystem.LevelCurrentIngame);
+        Assert.Single(Log, l => l.Contains("\"Inter_Win_OnePlayer\""));
+    }
+
+    [Fact]
     public void ALossSwitchesToTheResultLayerAndOpensTheLosePanelHalfASecondLater()
     {
         Open(TypeMode.OnePlayer);

@@ -37,6 +37,8 @@ public abstract class MatchFixture : CatalogueFixture
         VariableSystem.TypeMode = mode;
         VariableSystem.LevelMax = Math.Max(levelMax, level);
         VariableSystem.LevelCurrentIngame = level;
+        // As the match scene builds it: the interface first, so that the fighters find it when they wake.
+        Ui = UIGameplayManager.Spawn();
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().orthographicSize = 6f;
         cam.transform.position = new Vector2(0f, 4.5f);
@@ -46,7 +48,6 @@ public abstract class MatchFixture : CatalogueFixture
         Map.joyStick = KnobFactory.CreatePlayerOne(mode);
         if (mode == TypeMode.TwoPlayer) Map.joyStick_2 = KnobFactory.CreatePlayerTwo();
         ArenaFloor.Build(30f);
-        Ui = UIGameplayManager.Spawn();
         Host.Step();
     }
 

@@ -68,6 +68,7 @@ public static class PanelWinPrefab
         CaptionAfterIcon(panel.btnUpgrade, data.sprUpgrade, MatchLook.Gold);
         MatchLook.Badge(panel.btnUpgrade, new Vector2(128f, 24f)); // child 2: the notice badge
         panel.btnNext = MatchLook.TextButton(card, "BtnNext", "Next", new Vector2(160f, -238f), new Vector2(280f, 64f), panel.OnClickNext);
+        view.gameObject.SetActive(false); // the panel shows the view of its mode
         return view.gameObject;
     }
 

@@ -22,6 +22,7 @@ public static class DataAssets
         Load<KnobData>(KnobData.AssetPath);
         Load<FighterTemplate>(FighterTemplate.AssetPath);
         CurrencyCounterData.Load();
+        MatchInterfaceData.Load();
         WeaponTemplates.BuildAll();
     }
 
