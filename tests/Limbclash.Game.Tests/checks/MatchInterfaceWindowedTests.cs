@@ -31,7 +31,7 @@ public class MatchInterfaceWindowedTests
     public void DuringPlayTheDisplayKeepsToTheEdges()
     {
         string shot = Shot(MatchInterfaceDemo.HudSceneName, 40);
-        Assert.True(GoldIn(shot, 0, 100) > 500, "the level banner shows at the top");
+        Assert.True(GoldIn(shot, 90, 170) > 500, "the level banner shows at the top, under the boss's bar");
         Assert.True(GoldIn(shot, 200, 620, 300, 980) < 50, "nothing of the interface over the fighters");
     }
 

@@ -5,7 +5,7 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The heads-up display of the match, kept to the screen's edges so that nothing covers the fighters during play:
-/// the pause, home and camera buttons top right; the level banner and the boss's bar top centre; the survival score
+/// the pause, home and camera buttons top right; the boss's bar and the level banner top centre; the survival score
 /// top left; the survival banners and the result caption in the upper third; the developer buttons on the left;
 /// the tutorial's hints at the bottom. The pause menu lies under the buttons.
 /// </summary>
@@ -64,7 +64,7 @@ public static class HudPrefab
         return root.gameObject;
     }
 
-    /// <summary>The level banner: a dark pill with a gold edge, top centre.</summary>
+    /// <summary>The level banner: a dark pill with a gold edge at the top centre (under the boss's bar on a boss level).</summary>
     static GameObject LevelBanner(RectTransform hud, UIGameplayManager ui)
     {
         var pill = UIFactory.CreateImage(hud, "ObjFrameLevel", Vector2.Zero, new Vector2(660f, 62f), MatchLook.Pill);
@@ -72,12 +72,14 @@ public static class HudPrefab
         pill.outlineWidth = 3f;
         pill.outlineColor = MatchLook.Gold;
         pill.raycastTarget = false;
-        MatchLook.Pin(pill.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -54f));
+        // On a boss level the boss's bar holds the top and the banner comes under it.
+        bool bossLevel = VariableSystem.TypeMode == TypeMode.OnePlayer && VariableSystem.LevelCurrentIngame % 5 == 0;
+        MatchLook.Pin(pill.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, bossLevel ? -128f : -54f));
         ui.txtLevel = MatchLook.Label(pill, "TxtLevel", "", Vector2.Zero, new Vector2(620f, 44f), 30f, MatchLook.Text);
         return pill.gameObject;
     }
 
-    /// <summary>The boss's bar under the banner: its icon in a ring, its name and a red bar.</summary>
+    /// <summary>The boss's bar at the top centre, where it stays for the match: its icon in a ring, its name and a red bar.</summary>
     static GameObject BossBar(RectTransform hud, UIGameplayManager ui)
     {
         var root = UIFactory.CreateImage(hud, "ObjHealthBoss", Vector2.Zero, new Vector2(470f, 66f), MatchLook.Pill);
@@ -85,7 +87,7 @@ public static class HudPrefab
         root.outlineWidth = 2f;
         root.outlineColor = UIFactory.Style.outline;
         root.raycastTarget = false;
-        MatchLook.Pin(root.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -128f));
+        MatchLook.Pin(root.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -54f));
         var ring = UIFactory.CreateImage(root, "IconRing", new Vector2(-202f, 0f), new Vector2(78f), UIFactory.Style.surface, ImageShape.Circle);
         ring.outlineWidth = 3f;
         ring.outlineColor = MatchLook.Danger;
