@@ -2,9 +2,8 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-/// <summary>
-/// The per-mode match logic: survival waves and the developer buttons of the match. // stand-in until CORE lands
-/// </summary>
+// stand-in until CORE lands
+/// <summary>The per-mode match logic: survival waves and the developer buttons of the match.</summary>
 public sealed class GameplayController : Behaviour
 {
     public static GameplayController? instance;

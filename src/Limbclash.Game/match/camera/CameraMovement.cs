@@ -3,9 +3,10 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
+// stand-in until ARENA lands
 /// <summary>
 /// The match camera's target mode: All frames two fighters, Player follows player one; other values leave the
-/// camera still. // stand-in until ARENA lands
+/// camera still.
 /// </summary>
 public sealed class CameraMovement : Behaviour
 {
