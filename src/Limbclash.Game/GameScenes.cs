@@ -27,6 +27,11 @@ public static class GameScenes
         Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
         Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
         Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
+        Register(MatchInterfaceDemo.HudSceneName, MatchInterfaceDemo.BuildHud);
+        Register(MatchInterfaceDemo.PauseSceneName, MatchInterfaceDemo.BuildPause);
+        Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);
+        Register(MatchInterfaceDemo.WinSceneName, MatchInterfaceDemo.BuildWin);
+        Register(MatchInterfaceDemo.TwoPlayerWinSceneName, MatchInterfaceDemo.BuildTwoPlayerWin);
     }
 
     static void Register(string name, Action build) => SceneManager.Register(name, () =>

@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Limbclash.Engine;
 
 /// <summary>Application and device services.</summary>
@@ -17,6 +19,48 @@ public static class Application
     public static Action<string> UrlOpener { get; set; } = url => Debug.Log($"open url: {url}");
 
     public static void OpenURL(string url) => UrlOpener(url);
+
+    static NetworkReachability? reachabilitySet;
+    static bool resetHooked, watching;
+    static volatile bool networkUp = true;
+
+    /// <summary>
+    /// Whether the device can reach the internet. In a window it follows the machine's network interfaces (a
+    /// network that is up counts as the local area network); headless it reports a network unless a test set
+    /// another value, which holds until the world is reset. Reading it costs nothing per frame.
+    /// </summary>
+    public static NetworkReachability internetReachability
+    {
+        get
+        {
+            if (reachabilitySet is { } set) return set;
+            if (isHeadless) return NetworkReachability.ReachableViaLocalAreaNetwork;
+            WatchNetwork();
+            return networkUp ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        }
+        set
+        {
+            reachabilitySet = value;
+            if (resetHooked) return;
+            resetHooked = true;
+            Runtime.WorldReset += () => reachabilitySet = null;
+        }
+    }
+
+    static void WatchNetwork()
+    {
+        if (watching) return;
+        watching = true;
+        try
+        {
+            networkUp = NetworkInterface.GetIsNetworkAvailable();
+            NetworkChange.NetworkAvailabilityChanged += (_, e) => networkUp = e.IsAvailable;
+        }
+        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException)
+        {
+            Debug.LogWarning($"network state: {e.Message}; the network is taken as reachable");
+        }
+    }
 
     public static void Quit() => IsQuitRequested = true;
 

@@ -39,11 +39,18 @@ public static class WindowHost
         {
             SceneManager.LoadSceneNow(firstScene);
             int frame = 0;
+            bool focused = true;
             while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
                 Layout(g);
                 PollInput(g);
+                // A desktop window that loses the focus is the application going to the background.
+                if (Raylib.IsWindowFocused() != focused)
+                {
+                    focused = !focused;
+                    Runtime.Current.Pause(!focused);
+                }
                 if (Input.GetKeyDown(Key.F3)) Physics2D.debugDraw = !Physics2D.debugDraw; // developer view of colliders and joints
                 options.BeforeFrame?.Invoke();
                 Runtime.Current.Frame(dt); // drawn in its last stage, by DrawWindow

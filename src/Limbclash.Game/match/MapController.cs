@@ -21,6 +21,8 @@ public sealed class MapController : Behaviour
     /// <summary>Colour of the current survival wave's ordinary enemies.</summary>
     public ColorInfo.ColorName colorEnemy;
     public int coinGift, exp, gemGift;
+    /// <summary>The match camera.</summary>
+    public CameraMovement? cameraMovement; // stand-in until CORE lands
 
     public TypeMode typeMode => VariableSystem.TypeMode;
     public int LevelCurrent { get => VariableSystem.LevelCurrentIngame; set => VariableSystem.LevelCurrentIngame = value; }
@@ -63,4 +65,10 @@ public sealed class MapController : Behaviour
 
     /// <summary>The rewards the end panels pay; computed by the match's reward rules.</summary>
     public void SetGift() { }
+
+    /// <summary>Stops every computer fighter's behaviour tree; the fighters stay in the arena.</summary>
+    public void DestroyAllEnemy() => Debug.Log("DestroyAllEnemy"); // stand-in until CORE lands
+
+    /// <summary>Starts or stops the arena's moving elements.</summary>
+    public void SetMoveElementInMap(bool isMove) { } // stand-in until CORE lands
 }

@@ -11,6 +11,7 @@ public sealed class AdsConfig : VSDK_PersistentSingleton<AdsConfig>
     /// <summary>An interstitial opportunity at a placement; <paramref name="callBack"/> is the game's continuation.</summary>
     public void CheckShowInterAds(string where, int level, Action? callBack)
     {
+        Debug.Log($"AdsConfig: interstitial opportunity \"{where}\" (level {level}): none is due");
         callBack?.Invoke();
         if (PanelLoadingShowAoa.instance is { IsAlive: true } overlay) overlay.Hide();
     }

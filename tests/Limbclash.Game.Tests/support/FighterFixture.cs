@@ -30,7 +30,7 @@ public abstract class FighterFixture : GameFixture
         VariableSystem.LevelCurrentIngame = level;
         var match = new GameObject("Match");
         Map = match.AddComponent<MapController>();
-        Ui = match.AddComponent<UIGameplayManager>();
+        Ui = UIGameplayManager.Spawn();
         ArenaFloor.Build(40f);
     }
 

@@ -115,8 +115,8 @@ public sealed class PlayerProperties : PlayerManagement
             controlCanvasHealth?.OnOffBar(false);
             DieByMode();
         }
-        if (Mode == TypeMode.OnePlayer && typeCharacter == TypeCharacter.Enemy && uIGameplay != null)
-            uIGameplay.imgBarFill = maxHealth > 0f ? health / maxHealth : 0f;
+        if (Mode == TypeMode.OnePlayer && typeCharacter == TypeCharacter.Enemy && uIGameplay?.imgBar != null)
+            uIGameplay.imgBar.fillAmount = maxHealth > 0f ? health / maxHealth : 0f;
     }
 
     static bool IsDead(PlayerControls? fighter) => fighter is { IsAlive: true, playerProperties.isDie: true };
@@ -151,7 +151,7 @@ public sealed class PlayerProperties : PlayerManagement
                 if (typeCharacter == TypeCharacter.Player)
                 {
                     isDie = true;
-                    uIGameplay?.panelRevival.ShowPanel(ShowSurvivalStats);
+                    uIGameplay?.panelRevival?.ShowPanel(ShowSurvivalStats);
                 }
                 break;
             case TypeMode.Multiplayer:
@@ -169,23 +169,23 @@ public sealed class PlayerProperties : PlayerManagement
             VariableSystem.CountDie += 1;
             if (VariableSystem.CountDie == 3)
             {
-                if (uIGameplay != null) uIGameplay.isShowBackHomeInPanelGeneral = false;
+                uIGameplay?.btnBackHomeInPanelGeneral?.gameObject.SetActive(false);
                 mapController?.OnOffJoyStickPlayer(false);
                 uIGameplay?.ShowPanelUpgradeCharacter(true);
             }
-            else uIGameplay?.panelRevival.ShowPanel(null);
+            else uIGameplay?.panelRevival?.ShowPanel(null);
         }
         else
         {
             VariableSystem.CountDie = 1;
-            uIGameplay?.panelRevival.ShowPanel(null);
+            uIGameplay?.panelRevival?.ShowPanel(null);
         }
         VariableSystem.LevelDie = level;
     }
 
     void DieOnline()
     {
-        if (uIGameplay is { isShowNoticeOutGame: true }) return;
+        if (uIGameplay?.panelNoticeOutGame is { gameObject.activeSelf: true }) return;
         var roster = MultiplayerManagement.instance?.listDataElement ?? new List<DataElementFindingPlayer>();
         int alive = roster.Skip(1).Count(e => e.status == StatusPlayer.Life);
         if (typeCharacter == TypeCharacter.Player)
@@ -196,7 +196,7 @@ public sealed class PlayerProperties : PlayerManagement
         }
         else
         {
-            if (uIGameplay is { isShowResultMultiplayers: true }) return;
+            if (uIGameplay?.panelResultMultiplayers is { gameObject.activeSelf: true }) return;
             if (alive == 0)
             {
                 if (mapController != null) mapController.gameStatus = GameStatus.Win;

@@ -14,6 +14,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(WeaponSelect))]
 [JsonSerializable(typeof(ColorController))]
 [JsonSerializable(typeof(SkinController))]
+[JsonSerializable(typeof(MatchInterfaceData))]
 [JsonSerializable(typeof(MapSelecter))]
 [JsonSerializable(typeof(DataBoss))]
 [JsonSerializable(typeof(DataQuest))]

@@ -40,14 +40,14 @@ public class FighterDeathTests : FighterFixture
         Assert.Equal(GameStatus.Win, Map.gameStatus);
         Assert.Equal(TypeCharacter.Player, VariableSystem.CharacterWin);
         Assert.Equal(0.5f, Time.timeScale);
-        Assert.Equal("You Win!", Ui.youWinTxt);
+        Assert.Equal("You Win!", Ui.youWinTxt!.text);
         Assert.False(enemy.playerProperties.controlCanvasHealth!.imgHealth!.activeSelf);
         RunSeconds(3f);
         AssertCollapsed(enemy, collidersOn: true);
         Assert.True(Spread(enemy) > spread + 1f, "the parts were thrown apart");
         Assert.All(enemy.listBody, p => Assert.True(p.transform.position.Y > -0.5f, $"{p.typeBody} lies on the floor, not under it"));
         Assert.True(enemy.gameObject.IsAlive, "story bodies stay until the match ends");
-        Assert.Equal(0f, Ui.imgBarFill);
+        Assert.Equal(0f, Ui.imgBar!.fillAmount);
     }
 
     [Theory]
@@ -78,12 +78,12 @@ public class FighterDeathTests : FighterFixture
         Kill(player);
         Assert.False(player.playerProperties!.isDie, "the player's fighter is not put down");
         Assert.All(player.listBody.Where(p => p.hingeJoint2D != null), p => Assert.True(p.hingeJoint2D!.enabled));
-        Assert.True(Ui.panelRevival.isShow);
-        Assert.Null(Ui.panelRevival.callbackDecline);
+        Assert.True(Ui.panelRevival!.isShow);
+        Assert.Null(Ui.panelRevival.callback);
         Assert.Equal(1, VariableSystem.CountDie);
         Assert.Equal(7, VariableSystem.LevelDie);
         Assert.Equal(TypeCharacter.Enemy, VariableSystem.CharacterWin);
-        Assert.Equal(GameStatus.Playing, Map.gameStatus);
+        Assert.Equal(GameStatus.Pause, Map.gameStatus); // the match waits under the offer
     }
 
     [Fact]
@@ -96,9 +96,9 @@ public class FighterDeathTests : FighterFixture
         VariableSystem.CountDie = 2;
         RunSeconds(0.5f);
         Kill(player);
-        Assert.False(Ui.panelRevival.isShow);
-        Assert.True(Ui.isShowPanelUpgradeCharacter);
-        Assert.False(Ui.isShowBackHomeInPanelGeneral);
+        Assert.False(Ui.panelRevival!.isShow);
+        Assert.True(Ui.panelUpgradeCharacter!.isShow);
+        Assert.False(Ui.btnBackHomeInPanelGeneral!.gameObject.activeSelf);
         Assert.False(player.analogicKnob!.gameObject.activeSelf, "the joystick is switched off");
         Assert.Equal(3, VariableSystem.CountDie);
     }
@@ -118,7 +118,7 @@ public class FighterDeathTests : FighterFixture
         Assert.True(dead.playerProperties!.isDie);
         Assert.Equal(wins, VariableSystem.CharacterWin);
         Assert.Equal(GameStatus.Win, Map.gameStatus);
-        Assert.Equal("Game Over!", Ui.youWinTxt);
+        Assert.Equal("Game Over!", Ui.youWinTxt!.text);
         Assert.False(dead.playerProperties.controlCanvasHealth!.txtPlayerName!.gameObject.activeSelf);
         RunSeconds(2f);
         AssertCollapsed(dead, collidersOn: true);
@@ -154,9 +154,9 @@ public class FighterDeathTests : FighterFixture
         Kill(player);
         Assert.True(player.playerProperties!.isDie);
         Assert.True(player.listBody.Where(p => p.hingeJoint2D != null).All(p => p.hingeJoint2D!.enabled), "not put down");
-        Assert.True(Ui.panelRevival.isShow);
-        Assert.Equal(GameStatus.Playing, Map.gameStatus);
-        Ui.panelRevival.callbackDecline!(); // the offer is declined
+        Assert.True(Ui.panelRevival!.isShow);
+        Assert.Equal(GameStatus.Pause, Map.gameStatus); // the run waits under the offer
+        Ui.panelRevival.callback!(); // the offer is declined
         Assert.Equal(GameStatus.Win, Map.gameStatus);
         Assert.Equal(TypeCharacter.Player, VariableSystem.CharacterWin);
     }
@@ -185,11 +185,14 @@ public class FighterDeathTests : FighterFixture
         Assert.Equal(StatusPlayer.Die, roster.listDataElement[0].status);
         Assert.Equal(0.5f, Time.timeScale);
         RunSeconds(0.9f); // half a second of game time at half speed
-        Assert.Equal(0, Ui.placeMultiplayer);
+        Assert.Equal(0.5f, Time.timeScale);
         RunSeconds(0.2f);
-        Assert.Equal(3, Ui.placeMultiplayer);
         Assert.Equal(1f, Time.timeScale);
-        RunSeconds(1.5f);
+        Assert.False(Ui.panelResultMultiplayers!.isShow, "the result comes 1 s later");
+        RunSeconds(1f);
+        Assert.True(Ui.panelResultMultiplayers.isShow);
+        Assert.Equal(3, Ui.panelResultMultiplayers.indexWin);
+        RunSeconds(0.5f);
         Assert.True(fighters[2].gameObject.IsDestroyed);
         Assert.DoesNotContain(fighters[2], Map.listEnemy);
     }
@@ -209,8 +212,9 @@ public class FighterDeathTests : FighterFixture
         Hold(player, 1f, 0f);
         Kill(opponent);
         Assert.Equal(GameStatus.Win, Map.gameStatus);
-        Assert.Equal(1, Ui.placeMultiplayer);
         Assert.False(player.analogicKnob!.isTouch, "the survivor's knob is let go");
         Assert.True(player.analogicKnob.isClickUp);
+        RunSeconds(1.1f);
+        Assert.Equal(1, Ui.panelResultMultiplayers!.indexWin);
     }
 }

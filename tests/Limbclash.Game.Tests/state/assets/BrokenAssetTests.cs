@@ -38,6 +38,7 @@ public class BrokenAssetTests : GameFixture
         [DataRankMultiplayer.Path] = p => Resources.Load<DataRankMultiplayer>(p),
         [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
         [CurrencyCounterData.Path] = p => Resources.Load<CurrencyCounterData>(p),
+        [MatchInterfaceData.Path] = p => Resources.Load<MatchInterfaceData>(p),
         [FighterTemplate.AssetPath] = p => Resources.Load<FighterTemplate>(p),
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
@@ -82,6 +83,8 @@ public class BrokenAssetTests : GameFixture
         ["two-word name"] = a => a["givenNames"]![10] = "Mary Ann",
         ["counter missing"] = a => ((JsonObject)a["counters"]!).Remove("StoreGem"),
         ["invisible counter icon layer"] = a => ((JsonObject)a["counters"]!["StoreCoin"]!["icon"]!["layers"]![1]!["color"]!).Remove("a"),
+        ["arrow swinging all round"] = a => a["arrowSwing"] = 200,
+        ["match picture without layers"] = a => a["sprPause"]!["layers"]!.AsArray().Clear(),
         ["eleven fighter parts"] = a => a["parts"]!.AsArray().RemoveAt(11),
         ["fighter parts out of order"] = a => { a["parts"]![4]!["typeBody"] = "Arm_Down"; a["parts"]![5]!["typeBody"] = "Arm_Up"; },
         ["hip on a parent"] = a => a["parts"]![3]!["parent"] = "Body",
@@ -99,7 +102,7 @@ public class BrokenAssetTests : GameFixture
     static readonly Dictionary<string, Func<string, string>> TextFaults = new()
     {
         ["term without its colon"] = t => t.Replace("\"Loading\": [", "\"Loading\" ["),
-        ["terms not closed"] = t => t.TrimEnd()[..^1],
+        ["terms not closed"] = t => string.Join('\n', t.Split('\n')[..10]) + '\n', // cut off after its tenth line
     };
 
     [Theory]
@@ -136,6 +139,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("two-word name", FakeNames.Path, "row 10 of givenNames (Mary Ann)", "givenNames")]
     [InlineData("counter missing", CurrencyCounterData.Path, "counters.StoreGem", "is missing")]
     [InlineData("invisible counter icon layer", CurrencyCounterData.Path, "counters.StoreCoin", "icon.layers[1].color")]
+    [InlineData("arrow swinging all round", MatchInterfaceData.Path, "arrow", "arrowSwing", "200")]
+    [InlineData("match picture without layers", MatchInterfaceData.Path, "pictures", "sprPause", "no layers")]
     [InlineData("eleven fighter parts", FighterTemplate.AssetPath, "parts", "holds 11 parts")]
     [InlineData("fighter parts out of order", FighterTemplate.AssetPath, "row 4 of parts (Arm_Down)", "must be Arm_Up")]
     [InlineData("hip on a parent", FighterTemplate.AssetPath, "row 3 of parts (Hip)", "parent")]
@@ -148,7 +153,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
-    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 15)", "should be closed")]
+    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
