@@ -14,8 +14,9 @@ public static class GameScenes
     {
         SceneManager.ClearRegistry();
         SceneManager.Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
-        foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene, TypeSceneCurrent.GameplayScene })
+        foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene })
             SceneManager.Register(EnumText.Name(scene), UnbuiltScene.Builder(scene));
+        SceneManager.Register(GameplayScene.Name, GameplayScene.Build);
         SceneManager.Register("KnobDemo", KnobDemo.Build);
         SceneManager.Register(CounterDemoScene.Name, CounterDemoScene.Build);
         SceneManager.Register(FighterDemo.SceneName, FighterDemo.Build);

@@ -22,7 +22,9 @@ public static class Program
             Console.Error.WriteLine($"Limbclash cannot start: {e.Message}");
             return 1;
         }
-        string firstScene = options.Scene ?? GameScenes.First;
+        string firstScene = options.IsMatch
+            ? MatchLaunch.PrepareCheck(options.Mode ?? TypeMode.OnePlayer, options.Level ?? 1)
+            : options.Scene ?? GameScenes.First;
         if (!SceneManager.HasScene(firstScene))
         {
             Console.Error.WriteLine($"unknown scene: {firstScene}");

@@ -24,6 +24,17 @@ public sealed class UIGameplayManager : Behaviour
     /// <summary>Fill of the boss's health bar.</summary>
     public float imgBarFill = 1f;
 
+    // stand-in until UI lands: the survival texts and the pause button the wave logic writes
+    public Text? txtWaringBossComming, txtWave, txtWaveClear, txtScore, txtEnemyKilled;
+    public Button? btnPause;
+
+    // stand-in until UI lands
+    /// <summary>Builds the match's interface (heads-up display, result layer, panels) and returns its manager.</summary>
+    public static UIGameplayManager Spawn() => new GameObject("UIGameplay").AddComponent<UIGameplayManager>();
+
+    // stand-in until UI lands: the healing offer between survival waves, declined at once
+    public void ShowPanelHealing() => GameplayController.instance?.ContinueWave();
+
     protected override void Awake()
     {
         if (instance is not { IsAlive: true }) instance = this;

@@ -553,6 +553,7 @@ public sealed class PlayerControls : Behaviour, IDamage, ICrowdControl
         }
         if (mode == TypeMode.Survival && typeCharacter == TypeCharacter.Enemy)
         {
+            GameplayController.instance?.CountKill(playerProperties?.typeEnemy ?? TypeEnemy.Crep);
             if (objArrow != null) GameObject.Destroy(objArrow);
             Invoke(nameof(Destroy), 1f);
         }
@@ -591,6 +592,7 @@ public sealed class PlayerControls : Behaviour, IDamage, ICrowdControl
         }
         if (analogicKnob != null) GameObject.Destroy(analogicKnob.transform.parent?.gameObject ?? analogicKnob.gameObject);
         MapController.instance?.listEnemy.Remove(this);
+        GameplayController.instance?.FinishWave();
         GameObject.Destroy(gameObject);
     }
 }

@@ -21,6 +21,7 @@ public static class DataAssets
         _ = FakeNames.asset.Required;
         Load<KnobData>(KnobData.AssetPath);
         Load<FighterTemplate>(FighterTemplate.AssetPath);
+        Load<MatchData>(MatchData.AssetPath);
         CurrencyCounterData.Load();
         WeaponTemplates.BuildAll();
     }
