@@ -259,12 +259,19 @@ public sealed class GameplayController : Behaviour
     /// <summary>The heal threshold after a cleared wave: 94 % after waves 3, 6, 9, ..., else 49 %.</summary>
     public static int HealThreshold(int nextWave) => (nextWave - 1) % 3 == 0 ? 94 : 49;
 
+    /// <summary>Whether the player's health, in whole percent of its maximum, is at or below the threshold of the wave to come.</summary>
+    public bool IsHealOffered(PlayerProperties player)
+    {
+        int percent = player.maxHealth > 0f ? (int)(player.health / player.maxHealth * 100f) : 0;
+        return percent <= HealThreshold(countWave);
+    }
+
+    /// <summary>The next wave at once, or the healing offer (which goes on to it); a dead player gets neither.</summary>
     void HealCheck()
     {
         var properties = mapController?.player?.playerProperties;
         if (properties == null) return;
-        int percent = properties.maxHealth > 0f ? (int)(properties.health / properties.maxHealth * 100f) : 0;
-        if (percent > HealThreshold(countWave)) ContinueWave();
+        if (!IsHealOffered(properties)) ContinueWave();
         else if (!properties.isDie) uIGameplay?.ShowPanelHealing();
     }
 
