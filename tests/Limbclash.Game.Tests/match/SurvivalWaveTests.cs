@@ -199,6 +199,27 @@ public class SurvivalWaveTests : MatchFixture
         Assert.Equal(20f, enemy.playerProperties!.maxHealth);
     }
 
+    [Fact]
+    public void TheFirstEnemyOfARunTakesTheFirstWavesHealthNotTheLastRunsStep()
+    {
+        VariableSystem.HealthEnemySurvival = 90f; // where a long run before left it
+        var map = OpenSurvival();
+        Assert.Equal(10f, map.listEnemy[0].playerProperties!.maxHealth);
+    }
+
+    [Fact]
+    public void NoEnemyComesAfterTheRunHasEnded()
+    {
+        var map = OpenSurvival();
+        Gameplay.amountEnemyInWave = 15;
+        Gameplay.EndModeSurvival();
+        int count = map.listEnemy.Count;
+        map.gameStatus = GameStatus.Playing; // even were the match to go on
+        RunSeconds(6f);
+        Assert.True(Gameplay.isEndWave);
+        Assert.Equal(count, map.listEnemy.Count);
+    }
+
     [Theory]
     // free plays, ad plays before; after; refused
     [InlineData(2, 5, 1, 5, false)]
