@@ -6,8 +6,10 @@ using Limbclash.Game;
 // Whole headless matches at 60 frames per second, built as the game builds them (the match scene: arena, camera,
 // interface, joysticks and fighters):
 // 1. the first story level played by the scripted player at the keys over SEEDS seeds, each until the opponent's
-//    death or 60 s of game time: how many were won, the median and slowest time to the win, and how fast it all ran;
-// 2. a story match of level 3 with both fighters kept alive, 60 s of play, RUNS times after two warm-up runs;
+//    death or 60 s of game time and 2 s more: how many were won, the median and slowest time to the win, and how fast
+//    the whole matches ran, each scene built anew in the same run as the game reloads it (templates built once);
+// 2. a story match of level 3 (the player's gun against the opponent's sword) with both fighters kept alive, 60 s of
+//    play, RUNS times after two warm-up runs;
 // 3. a survival wave with five enemies alive around a player kept alive, 60 s of play, RUNS times likewise.
 // Each run is reported as how many times faster than real time it went.
 int seeds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 30;
@@ -18,11 +20,12 @@ GameScenes.RegisterAll();
 DataAssets.LoadAll();
 int exceptions = 0;
 
-MapController Open(int seed, TypeMode mode, int level)
+MapController Open(int seed, TypeMode mode, int level, bool freshWorld = true, NameWeapon? opponentWeapon = null)
 {
-    Runtime.Reset();
+    if (freshWorld) Runtime.Reset();
     Input.Reset();
     PlayerPrefs.Store = new MemoryPreferenceStore();
+    if (opponentWeapon is { } w) PlayerPrefs.SetString(WeaponSelect.KeyRandomWeaponEnemy(level), w.ToString()); // the level's roll
     GameRandom.InitState(seed);
     VariableSystem.TypeMode = mode;
     VariableSystem.LevelCurrentIngame = level;
@@ -35,15 +38,21 @@ void Count(string what)
     int raised = Runtime.Current.Exceptions.Count;
     exceptions += raised;
     if (raised > 0) Console.WriteLine($"{what}: {raised} exceptions, first: {Runtime.Current.Exceptions[0]}");
+    Runtime.Current.Exceptions.Clear();
 }
 
 // ---- 1. the first story level, by the player at the keys ----
 var wins = new List<float>();
-double gameTime = 0;
+long building = 0;
+Runtime.Reset();
+Open(0, TypeMode.OnePlayer, 1); // a first build, as the loading screen leaves the game warmed up
+double startTime = Time.unscaledTime;
 var clock = Stopwatch.StartNew();
 for (int seed = 1; seed <= seeds; seed++)
 {
-    var map = Open(seed, TypeMode.OnePlayer, 1);
+    long before = clock.ElapsedTicks;
+    var map = Open(seed, TypeMode.OnePlayer, 1, freshWorld: false);
+    building += clock.ElapsedTicks - before;
     var human = new ScriptedHuman();
     float start = Time.time;
     string result = "not won";
@@ -56,22 +65,25 @@ for (int seed = 1; seed <= seeds; seed++)
     }
     human.Release();
     host.RunSeconds(2f); // the win's slow motion and what follows it
-    gameTime += Time.unscaledTime;
     Count($"seed {seed}");
     Console.WriteLine($"story level 1, seed {seed}: {result}");
 }
 clock.Stop();
+double gameTime = Time.unscaledTime - startTime;
 wins.Sort();
 Console.WriteLine($"story level 1: won within {limit:0} s in {wins.Count} of {seeds} seeds ({100.0 * wins.Count / seeds:0}%)"
     + (wins.Count > 0 ? $"; median {Median(wins):0.0} s, fastest {wins[0]:0.0} s, slowest {wins[^1]:0.0} s" : ""));
-Console.WriteLine($"story level 1: {gameTime:0} s of frames in {clock.Elapsed.TotalSeconds:0.00} s: {gameTime / clock.Elapsed.TotalSeconds:0}x real time");
+double built = building / (double)Stopwatch.Frequency;
+Console.WriteLine($"story level 1: {gameTime:0} s of play in {clock.Elapsed.TotalSeconds:0.00} s: {gameTime / clock.Elapsed.TotalSeconds:0}x real time, "
+    + $"of which {built * 1000 / seeds:0.0} ms a match to build the scene ({gameTime / (clock.Elapsed.TotalSeconds - built):0}x real time for the frames alone)");
 
 // ---- 2. a story match kept going ----
 Measure("story match, level 3", seed =>
 {
-    var map = Open(seed, TypeMode.OnePlayer, 3);
+    var map = Open(seed, TypeMode.OnePlayer, 3, opponentWeapon: NameWeapon.Sword);
     host.Step();
     foreach (var f in new[] { map.player!, map.player_2! }) f.playerProperties!.maxHealth = f.playerProperties.health = 1e6f;
+    if (map.player_2!.weapon?.nameWeapon != NameWeapon.Sword) throw new InvalidOperationException("the opponent is not armed with the sword");
     var human = new ScriptedHuman();
     return () => human.BeforeFrame(map);
 });
