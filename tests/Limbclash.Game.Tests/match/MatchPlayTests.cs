@@ -76,10 +76,15 @@ public class MatchPlayTests : MatchFixture
             var map = Open(TypeMode.Survival, 10);
             var human = new ScriptedHuman { KeepAway = 0f };
             float start = Time.time;
+            float clearedAt = float.MaxValue;
             while (Gameplay.countWave < 3 && Time.time - start < 180f && !map.player!.playerProperties!.isDie)
             {
                 human.BeforeFrame(map);
                 Host.Step();
+                // A healing offer between waves is declined, as a player in a hurry would.
+                if (!Gameplay.isWaveCleared) clearedAt = float.MaxValue;
+                else if (clearedAt == float.MaxValue) clearedAt = Time.time;
+                else if (Time.time - clearedAt > 1f) Gameplay.ContinueWave();
             }
             var raised = Runtime.Current.Exceptions;
             Assert.True(raised.Count == 0, $"seed {seed} raised {raised.Count}, first: {raised.FirstOrDefault()}");
