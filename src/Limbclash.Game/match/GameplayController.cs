@@ -343,7 +343,10 @@ public sealed class GameplayController : Behaviour
         }
     }
 
-    /// <summary>Survival: the wave ends and every enemy falls. Other modes: the second fighter takes all its health.</summary>
+    /// <summary>
+    /// Survival: the wave ends and every living enemy falls (one already down is not put down, nor counted, again). Other
+    /// modes: the second fighter takes all its health.
+    /// </summary>
     public void OnClickWin()
     {
         if (mapController == null) return;
@@ -351,7 +354,7 @@ public sealed class GameplayController : Behaviour
         {
             isEndWave = true;
             foreach (var fighter in mapController.listEnemy.ToArray())
-                if (fighter is { IsAlive: true }) fighter.SetDie();
+                if (fighter is { IsAlive: true, playerProperties: { isDie: false } properties }) properties.SetDie();
             return;
         }
         mapController.player_2?.playerProperties?.TakeDamage(-1f, false);

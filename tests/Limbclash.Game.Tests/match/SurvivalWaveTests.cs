@@ -128,6 +128,22 @@ public class SurvivalWaveTests : MatchFixture
         Assert.Equal(2, VariableSystem.WaveSurvivalFinished);
     }
 
+    [Fact]
+    public void TheDeveloperWinCountsEachEnemyOnce()
+    {
+        var map = OpenSurvival();
+        Gameplay.amountEnemyInWave = 15;
+        Assert.True(Host.RunUntil(() => LiveEnemies().Count >= 3, 600));
+        Kill(LiveEnemies()[0]); // down, and still in the arena for its fade
+        Host.Step();
+        int alive = LiveEnemies().Count, down = Gameplay.CountEnemyKilled;
+        Gameplay.OnClickWin();
+        Assert.Equal(down + alive, Gameplay.CountEnemyKilled);
+        RunSeconds(2f); // the wave clears, and the next one begins
+        Assert.Equal(down + alive, Gameplay.CountEnemyKilled);
+        Assert.Equal(2, Gameplay.countWave);
+    }
+
     [Theory]
     // the wave to come, the player's health in percent, whether the healing is offered
     [InlineData(2, 50f, false)]
