@@ -15,8 +15,9 @@ public static class GameScenes
     {
         SceneManager.ClearRegistry();
         Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
-        foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene, TypeSceneCurrent.GameplayScene })
+        foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene })
             Register(EnumText.Name(scene), UnbuiltScene.Builder(scene));
+        Register(GameplayScene.Name, GameplayScene.Build);
         Register("KnobDemo", KnobDemo.Build);
         Register(CounterDemoScene.Name, CounterDemoScene.Build);
         Register(FighterDemo.SceneName, FighterDemo.Build);

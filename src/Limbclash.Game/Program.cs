@@ -19,7 +19,21 @@ public static class Program
         // The assets are read and checked while the window opens; the first scene's build waits for them, and a
         // broken one stops the game there, before anything is played.
         GameBoot.Boot();
-        string firstScene = options.Scene ?? GameScenes.First;
+        string firstScene;
+        try
+        {
+            // A match opened for a check plays on a save in memory: the real save must be in place first, to be set aside.
+            if (options.IsMatch) GameBoot.Ready();
+            firstScene = options.IsMatch
+                ? MatchLaunch.PrepareCheck(options.Mode ?? TypeMode.OnePlayer, options.Level ?? 1)
+                : options.Scene ?? GameScenes.First;
+        }
+        catch (AssetException e)
+        {
+            Console.Error.WriteLine($"Limbclash cannot start: {e.Message}");
+            GameBoot.Shutdown();
+            return 1;
+        }
         if (!SceneManager.HasScene(firstScene))
         {
             Console.Error.WriteLine($"unknown scene: {firstScene}");

@@ -15,9 +15,15 @@ public sealed class LoadingScreenView : Behaviour, IScreenDrawable
     protected override void OnEnable() => ScreenLayer.Add(this);
     protected override void OnDisable() => ScreenLayer.Remove(this);
 
+    bool isDone;
+
+    /// <summary>At the end of the loading time the story match opens at the stored level (the home screen is not built yet).</summary>
     protected override void Update()
     {
         progress = Mathf.Clamp01(progress + Time.deltaTime / duration);
+        if (progress < 1f || isDone) return;
+        isDone = true;
+        MatchLaunch.OpenStoredStory();
     }
 
     public void DrawScreen()

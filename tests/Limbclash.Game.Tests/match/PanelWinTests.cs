@@ -4,7 +4,7 @@ using Limbclash.Game;
 
 namespace Limbclash.Game.Tests;
 
-public class PanelWinTests : MatchFixture
+public class PanelWinTests : MatchInterfaceFixture
 {
     PanelWin Panel => Ui.panelWin!;
 

@@ -3,7 +3,7 @@ using Limbclash.Game;
 
 namespace Limbclash.Game.Tests;
 
-public class UIGameplayManagerTests : MatchFixture
+public class UIGameplayManagerTests : MatchInterfaceFixture
 {
     static void Kill(PlayerControls fighter) => fighter.playerProperties!.TakeDamage(-1f, false);
 

@@ -1,100 +1,39 @@
-using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
 
 namespace Limbclash.Game.Tests;
 
 /// <summary>
-/// Base of the match interface's tests: the catalogues, and on <see cref="Open"/> a playing match of a mode at a
-/// story level on a flat floor, with its camera, joysticks and whole interface, one frame in. Console lines are
-/// collected in <see cref="Log"/>. One physics step (0.02 s) per frame.
+/// Base of match tests: the game's scenes registered and the match scene opened headless, at 60 frames a second as the
+/// game runs, in a mode and story level stored beforehand (with whatever else a test stores first).
 /// </summary>
-public abstract class MatchFixture : CatalogueFixture
+public abstract class MatchFixture : GameFixture
 {
-    protected const float Step = 0.02f;
-    protected MapController Map = null!;
-    protected UIGameplayManager Ui = null!;
-    protected CameraMovement CameraMove = null!;
-    protected readonly List<string> Log = new();
-
-    protected MatchFixture()
+    protected MatchFixture(int seed = 1234) : base(seed)
     {
-        Host.FrameDelta = Step;
-        Debug.Listener = Log.Add;
-        VariableSystem.TutorialGamePlay = true;
+        Host.FrameDelta = 1f / 60f;
+        GameScenes.RegisterAll();
     }
+
+    protected MapController Map => MapController.instance!;
+    protected GameplayController Gameplay => GameplayController.instance!;
+
+    /// <summary>Stores the mode and level, then opens the match scene (the set-up runs at once; the first frame has not).</summary>
+    protected MapController Open(TypeMode mode, int level = 1)
+    {
+        VariableSystem.TypeMode = mode;
+        VariableSystem.LevelCurrentIngame = level;
+        SceneManager.LoadSceneNow(GameplayScene.Name);
+        return Map;
+    }
+
+    protected void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>The fighters of the match other than the player that are alive.</summary>
+    protected List<PlayerControls> LiveEnemies() => Map.listEnemy.Where(f => f != Map.player && f.IsAlive && f.playerProperties is { isDie: false }).ToList();
 
     public override void Dispose()
     {
-        Debug.Listener = null;
         base.Dispose();
-    }
-
-    /// <summary>The match of a mode at a level, with the highest level reached <paramref name="levelMax"/> (the level itself when 0).</summary>
-    protected void Open(TypeMode mode, int level = 3, int levelMax = 0)
-    {
-        _ = VariableSystem.LevelMax; // a fresh store converts its level keys on the first read
-        VariableSystem.TypeMode = mode;
-        VariableSystem.LevelMax = Math.Max(levelMax, level);
-        VariableSystem.LevelCurrentIngame = level;
-        // As the match scene builds it: the interface first, so that the fighters find it when they wake.
-        Ui = UIGameplayManager.Spawn();
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<Camera>().orthographicSize = 6f;
-        cam.transform.position = new Vector2(0f, 4.5f);
-        CameraMove = cam.AddComponent<CameraMovement>();
-        Map = new GameObject("Match").AddComponent<MapController>();
-        Map.cameraMovement = CameraMove;
-        Map.joyStick = KnobFactory.CreatePlayerOne(mode);
-        if (mode == TypeMode.TwoPlayer) Map.joyStick_2 = KnobFactory.CreatePlayerTwo();
-        ArenaFloor.Build(30f);
-        Host.Step();
-    }
-
-    /// <summary>A fighter of a side at x with a plain stick: the player on the match's joystick, the second human on the other, the rest on clones.</summary>
-    protected PlayerControls Fighter(TypeCharacter side, float x)
-    {
-        var template = FighterBuilder.Build(side);
-        TrainingStick.Attach(template);
-        var fighter = GameObject.Instantiate(template, new Vector2(x, 0f), 0f).GetComponent<PlayerControls>()!;
-        fighter.analogicKnob = side switch
-        {
-            TypeCharacter.Player => Map.joyStick,
-            TypeCharacter.Player_2 when Map.joyStick_2 != null => Map.joyStick_2,
-            _ => KnobFactory.CreateClone(),
-        };
-        return fighter;
-    }
-
-    /// <summary>The player and a story opponent, both registered with the match.</summary>
-    protected (PlayerControls player, PlayerControls enemy) Duel(TypeCharacter second = TypeCharacter.Enemy)
-    {
-        var player = Fighter(TypeCharacter.Player, -4f);
-        var enemy = Fighter(second, 4f);
-        (Map.player, Map.player_2) = (player, enemy);
-        return (player, enemy);
-    }
-
-    protected void RunSeconds(float seconds) => Host.Step((int)MathF.Round(seconds / Step));
-
-    protected static bool Shown(Component? c) => c is { IsAlive: true } && c.gameObject.activeInHierarchy;
-
-    protected static bool Shown(GameObject? go) => go is { IsAlive: true } && go.activeInHierarchy;
-
-    /// <summary>Clicks a button as the pointer would, through its click handler.</summary>
-    protected static void Click(Button? button)
-    {
-        Assert.NotNull(button);
-        Assert.True(button!.gameObject.activeInHierarchy && button.IsInteractable(), $"{button.name} cannot be pressed");
-        button.OnPointerClick(new PointerEventData());
-    }
-
-    /// <summary>Presses and releases a key over two frames.</summary>
-    protected void PressKey(Key key)
-    {
-        Input.SetKey(key, true);
-        Host.Step();
-        Input.SetKey(key, false);
-        Host.Step();
+        SceneManager.ClearRegistry();
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class PlayerControls
         }
         if (mode == TypeMode.Survival && typeCharacter == TypeCharacter.Enemy)
         {
+            GameplayController.instance?.CountKill(playerProperties?.typeEnemy ?? TypeEnemy.Crep);
             if (objArrow != null) GameObject.Destroy(objArrow);
             Invoke(nameof(Destroy), 1f);
         }
@@ -97,6 +98,7 @@ public sealed partial class PlayerControls
         }
         if (analogicKnob != null) GameObject.Destroy(analogicKnob.transform.parent?.gameObject ?? analogicKnob.gameObject);
         MapController.instance?.listEnemy.Remove(this);
+        GameplayController.instance?.FinishWave();
         GameObject.Destroy(gameObject);
     }
 }

@@ -249,6 +249,7 @@ public sealed class PlayerProperties : PlayerManagement
         mapController?.SetGift();
         VariableSystem.CharacterWin = TypeCharacter.Player;
         Time.timeScale = 0.5f;
+        if (GameplayController.instance is { } gameplay) gameplay.isEndWave = true;
         uIGameplay?.ShowWin(0f);
     }
 

@@ -15,6 +15,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(ColorController))]
 [JsonSerializable(typeof(SkinController))]
 [JsonSerializable(typeof(MatchInterfaceData))]
+[JsonSerializable(typeof(MatchData))]
 [JsonSerializable(typeof(MapSelecter))]
 [JsonSerializable(typeof(DataBoss))]
 [JsonSerializable(typeof(DataQuest))]

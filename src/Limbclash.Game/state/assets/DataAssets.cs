@@ -23,6 +23,7 @@ public static class DataAssets
         Load<FighterTemplate>(FighterTemplate.AssetPath);
         // The texts on screen: read here so that a broken table stops the game instead of every text falling back to its term.
         Load<LocalizationTable>(LocalizationManager.TermsPath);
+        Load<MatchData>(MatchData.AssetPath);
         CurrencyCounterData.Load();
         MatchInterfaceData.Load();
         WeaponTemplates.BuildAll();

@@ -32,8 +32,12 @@ public sealed class DataBoss : IValidatedAsset
 
     public static void SetBossIsUse(bool isUse, int index) => PlayerPrefs.SetInt(Rows[index].KeyState, isUse ? 1 : 0);
 
-    /// <summary>The boss rolled for the story level being played; 0 before any roll.</summary>
-    public static int GetIdBossIsUse() => PlayerPrefs.GetInt(KeyRandomBossEnemy(VariableSystem.LevelCurrentIngame), 0);
+    /// <summary>The boss rolled for the story level being played; 0 before any roll, and for a stored row the table lacks.</summary>
+    public static int GetIdBossIsUse()
+    {
+        int id = PlayerPrefs.GetInt(KeyRandomBossEnemy(VariableSystem.LevelCurrentIngame), 0);
+        return id >= 0 && id < Count ? id : 0;
+    }
 
     public static string GetNameBossIsUse() => Rows[GetIdBossIsUse()].nameBoss;
     public static Sprite GetSpriteBoss() => Rows[GetIdBossIsUse()].iconBoss;

@@ -4,7 +4,7 @@ using Limbclash.Game;
 namespace Limbclash.Game.Tests;
 
 /// <summary>The panels still to come: each opens as a card with its name, and its continue button keeps the match going.</summary>
-public class StandInPanelTests : MatchFixture
+public class StandInPanelTests : MatchInterfaceFixture
 {
     /// <summary>A panel's case: the mode, how it opens, which panel it is, and what continue must have done (it closes the panel unless it leaves the scene).</summary>
     sealed record Case(TypeMode Mode, Action<StandInPanelTests> Open, Func<UIGameplayManager, StandInPanel?> Panel, Action<StandInPanelTests> After)

@@ -21,6 +21,17 @@ public class DataTableTests : GameFixture
         Assert.Equal(1, Raw("Ant_state"));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void ABossRollTheTableLacksGivesTheFirstBoss(int stored)
+    {
+        VariableSystem.LevelCurrentIngame = 10;
+        PlayerPrefs.SetInt(DataBoss.KeyRandomBossEnemy(10), stored);
+        Assert.Equal(0, DataBoss.GetIdBossIsUse());
+        Assert.Equal(DataBoss.GetListBossConfig()[0].nameBoss, DataBoss.GetNameBossIsUse());
+    }
+
     [Fact]
     public void QuestProgressAddsUpAndTheNewDayClearsItButForTheFirstTwoQuests()
     {
