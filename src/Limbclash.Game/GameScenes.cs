@@ -25,5 +25,7 @@ public static class GameScenes
         SceneManager.Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
         SceneManager.Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
         SceneManager.Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
+        foreach (string arena in ArenaTemplates.Names())
+            SceneManager.Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
     }
 }

@@ -21,6 +21,10 @@ public sealed class MapController : Behaviour
     /// <summary>Colour of the current survival wave's ordinary enemies.</summary>
     public ColorInfo.ColorName colorEnemy;
     public int coinGift, exp, gemGift;
+    // stand-in until CORE lands
+    public CameraMovement? cameraMovement;
+    // stand-in until CORE lands
+    public BackgroundManager? backgroundManager;
 
     public TypeMode typeMode => VariableSystem.TypeMode;
     public int LevelCurrent { get => VariableSystem.LevelCurrentIngame; set => VariableSystem.LevelCurrentIngame = value; }

@@ -23,6 +23,8 @@ public static class DataAssets
         Load<FighterTemplate>(FighterTemplate.AssetPath);
         CurrencyCounterData.Load();
         WeaponTemplates.BuildAll();
+        Load<CameraTuning>(CameraTuning.AssetPath);
+        ArenaTemplates.BuildAll();
     }
 
     /// <summary>The asset at a path (loaded once); a missing file throws.</summary>
