@@ -10,7 +10,7 @@ namespace Limbclash.Game;
 /// match is playing and the player is alive. The view's half height stays between <see cref="MinSizeCam"/> and
 /// <see cref="limitMaxSizeCam"/>, and the view stays inside the arena: x within ±<see cref="LimitRight"/>, y within
 /// <see cref="LimitBottom"/>..<see cref="LimitTop"/>. When the framed centre gets far from the camera it jumps there
-/// with a short eased move.
+/// with a short eased move (which also stops where it is when the match stops playing).
 /// <para>
 /// Added to the "Main Camera" object of the match, next to its <see cref="Camera"/>. The match sets
 /// <see cref="typeCharacter"/>; the rest comes from the match (<see cref="MapController.instance"/>, read on the first
@@ -51,6 +51,7 @@ public sealed class CameraMovement : Behaviour
     public bool isLerpCamToDefault;
 
     Action? jumpDone;
+    Tween? jump;
 
     /// <summary>Adds the camera movement to the match camera's object with the designer values.</summary>
     public static CameraMovement AddTo(GameObject mainCamera)
@@ -84,10 +85,19 @@ public sealed class CameraMovement : Behaviour
 
     protected override void Update()
     {
-        if (cam == null || mapController is not { IsAlive: true } map || map.gameStatus != GameStatus.Playing) return;
-        if (map.player is not { IsAlive: true, playerProperties.isDie: false }) return;
-        if (typeCharacter == TypeCharacter.All) CamMoveFollowAllObject(offset_3, interpolation_3);
-        else if (typeCharacter == TypeCharacter.Player && hipPlayer_1 != null) CamMoveFollowObject(hipPlayer_1, offset_1, interpolation_1);
+        if (cam == null || mapController is not { IsAlive: true } map || map.gameStatus != GameStatus.Playing
+            || map.player is not { IsAlive: true, playerProperties.isDie: false })
+        {
+            StopJump(); // the camera stays where it is
+            return;
+        }
+        if (typeCharacter == TypeCharacter.All)
+        {
+            CamMoveFollowAllObject(offset_3, interpolation_3);
+            return;
+        }
+        StopJump(); // a jump frames two fighters; any other mode ends it where it is
+        if (typeCharacter == TypeCharacter.Player && hipPlayer_1 != null) CamMoveFollowObject(hipPlayer_1, offset_1, interpolation_1);
     }
 
     // ---- the two ways of moving -------------------------------------------------------------------------
@@ -113,12 +123,19 @@ public sealed class CameraMovement : Behaviour
         {
             isLerpCamToDefault = true;
             // The jump lands inside the view limits, so the eased move never shows what lies beyond the arena.
-            transform.TweenMove(Clamped(mid + Flat(offset), cam.orthographicSize), JumpSeconds).SetEase(Ease.OutSine).OnComplete(jumpDone);
+            jump = transform.TweenMove(Clamped(mid + Flat(offset), cam.orthographicSize), JumpSeconds).SetEase(Ease.OutSine).OnComplete(jumpDone);
             return;
         }
         MoveToward(mid + Flat(offset), interpolation);
         Zoom(Vector2.Distance(pa, pb));
         LimitCam(mid, offset, interpolation);
+    }
+
+    void StopJump()
+    {
+        if (jump is { IsActive: true }) jump.Kill();
+        jump = null;
+        isLerpCamToDefault = false;
     }
 
     // ---- steps ------------------------------------------------------------------------------------------
