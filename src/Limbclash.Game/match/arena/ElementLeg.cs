@@ -20,6 +20,9 @@ public sealed class ElementLeg
 
     /// <summary>Seconds by which the last finished leg overran its end (handed on to the next leg).</summary>
     public float overrun;
+    /// <summary>The coordinate the last step sent the body to (it gets there in the physics step that follows).</summary>
+    float commanded;
+    bool hasCommand;
 
     /// <summary>Starts a leg; with <paramref name="jumpToStart"/> the body is put on the start coordinate at once.</summary>
     public void Begin(Rigidbody2D body, TypeMove axis, float from, float to, float duration, Ease ease, bool jumpToStart)
@@ -33,7 +36,11 @@ public sealed class ElementLeg
         overrun = 0f;
         running = true;
         if (jumpToStart) body.position = With(body.position, from);
+        hasCommand = false;
     }
+
+    /// <summary>Where the body is on the axis, or where the last step sent it when it has not got there yet.</summary>
+    public float Current(Rigidbody2D body) => hasCommand ? commanded : On(axis, body.position);
 
     /// <summary>Moves the body one physics step along the leg; true when the leg has just ended (on its end coordinate).</summary>
     public bool Step(Rigidbody2D body, float dt)
@@ -42,7 +49,9 @@ public sealed class ElementLeg
         elapsed += dt;
         bool done = elapsed >= duration - 1e-5f;
         float t = done || duration <= 0f ? 1f : elapsed / duration;
-        body.MovePosition(With(body.position, from + (to - from) * Easing.Evaluate(ease, t)));
+        commanded = from + (to - from) * Easing.Evaluate(ease, t);
+        hasCommand = true;
+        body.MovePosition(With(body.position, commanded));
         if (!done) return false;
         running = false;
         overrun = MathF.Max(0f, elapsed - duration);
@@ -54,6 +63,7 @@ public sealed class ElementLeg
     {
         running = false;
         overrun = 0f;
+        hasCommand = false;
     }
 
     /// <summary>The coordinate of a point on the axis.</summary>

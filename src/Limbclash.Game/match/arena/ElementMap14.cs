@@ -38,7 +38,8 @@ public sealed class ElementMap14 : ElementGround
         SetActiveDamage(false);
         if (!isMove || !isAction || rigid == null) return;
         goingDown = true;
-        leg.Begin(rigid, typeMove, ElementLeg.On(typeMove, rigid.position), posMoveDown, durationDown, easeDown, jumpToStart: false);
+        leg.axis = typeMove;
+        leg.Begin(rigid, typeMove, leg.Current(rigid), posMoveDown, durationDown, easeDown, jumpToStart: false);
     }
 
     /// <summary>Restarts the cycle from where the block is.</summary>
