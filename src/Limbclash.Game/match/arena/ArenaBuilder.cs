@@ -84,6 +84,12 @@ public static class ArenaBuilder
         int tiles = (int)MathF.Ceiling(BandReach / band.spacing) + 1;
         for (int k = -tiles; k <= tiles; k++)
             Picture(Child(go, $"Tile_{k}", new Vector2(k * band.spacing, 0f)), BandArt.Tile(band, k), band.order);
+        if (!BandArt.HasBody(band.kind)) return;
+        var fill = Child(go, "Body", Vector2.Zero);
+        Picture(fill, new Sprite("BandBody", SpriteKit.Box(0f, 0f, 1f, 1f, band.color)), band.order);
+        parallax.fill = fill.transform;
+        parallax.fillWidth = (2 * tiles + 1) * band.spacing;
+        parallax.fillBottom = ArenaData.GroundLine - 0.5f;
     }
 
     static void Prop(GameObject root, PropData prop)

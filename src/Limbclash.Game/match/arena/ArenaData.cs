@@ -16,6 +16,11 @@ namespace Limbclash.Game;
 /// </summary>
 public sealed class ArenaData : IValidatedAsset
 {
+    /// <summary>
+    /// Below this height the ground covers the whole width the camera can show (pits and beds included), so the
+    /// background is never drawn lower.
+    /// </summary>
+    public const float GroundLine = -1f;
     /// <summary>How far past the camera's limits the ground and the walls must reach (room for a camera shake).</summary>
     public const float ReachMargin = 2f;
     /// <summary>The room a standing fighter takes above the point it is placed at (its feet).</summary>
@@ -168,12 +173,13 @@ public sealed class ArenaData : IValidatedAsset
     {
         float reach = CameraMovement.LimitRight + ReachMargin, floor = CameraMovement.LimitBottom - ReachMargin;
         for (float x = -reach; x <= reach + 1e-3f; x += 0.25f)
-        {
-            var p = new Vector2(x, floor);
-            bool covered = solids.Any(s => Box(s.position, s.size).Contains(p)) || hazards.Any(h => Box(h.position, h.size).Contains(p));
-            check.That(covered, "the arena", nameof(solids),
-                $"nothing covers ({x:0.##}, {floor:0.##}): the camera can show down to y = {CameraMovement.LimitBottom} between x = ±{CameraMovement.LimitRight}, so the ground must reach y = {floor} and x = ±{reach}");
-        }
+            foreach (float y in new[] { floor, GroundLine })
+            {
+                var p = new Vector2(x, y);
+                bool covered = solids.Any(s => Box(s.position, s.size).Contains(p)) || hazards.Any(h => Box(h.position, h.size).Contains(p));
+                check.That(covered, "the arena", nameof(solids),
+                    $"nothing covers ({x:0.##}, {y:0.##}): the camera can show down to y = {CameraMovement.LimitBottom} between x = ±{CameraMovement.LimitRight}, so the ground must fill everything from y = {GroundLine} down to y = {floor} out to x = ±{reach}");
+            }
         bool Wall(float side) => solids.Any(s =>
         {
             var b = Box(s.position, s.size);

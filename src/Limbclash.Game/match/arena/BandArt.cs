@@ -6,13 +6,16 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// Draws one tile of a background band: the silhouettes of its kind over a width of the band's spacing, standing on
-/// the tile's origin line, with the band's body filled below it far past the bottom of any view. Tiles of one band
-/// differ by their index, the same for the same seed.
+/// the tile's origin line (the band's body below the line is drawn once for the whole band, see
+/// <see cref="ArenaParallax"/>). Tiles of one band differ by their index, the same for the same seed.
 /// </summary>
 public static class BandArt
 {
-    /// <summary>How far below its line a band's body reaches.</summary>
-    public const float Depth = 60f;
+    /// <summary>How far below its line a tile's own shapes may reach before the band's body takes over.</summary>
+    public const float Depth = 2f;
+
+    /// <summary>Whether a kind stands on a body that fills the band below its line (clouds float).</summary>
+    public static bool HasBody(BandKind kind) => kind is not BandKind.Clouds;
 
     public static Sprite Tile(BandData band, int index)
     {
@@ -21,8 +24,7 @@ public static class BandArt
         var c = band.color;
         var a = band.accent;
         var layers = new List<SpriteLayer>();
-        bool fill = band.kind is not BandKind.Clouds;
-        if (fill) layers.Add(Corner(-p / 2f - 0.05f, -Depth, p + 0.1f, Depth, c));
+        if (HasBody(band.kind)) layers.Add(Corner(-p / 2f - 0.05f, -Depth, p + 0.1f, Depth, c));
         switch (band.kind)
         {
             case BandKind.Hills:
