@@ -97,7 +97,7 @@ public sealed class CameraMovement : Behaviour
             return;
         }
         StopJump(); // a jump frames two fighters; any other mode ends it where it is
-        if (typeCharacter == TypeCharacter.Player && hipPlayer_1 != null) CamMoveFollowObject(hipPlayer_1, offset_1, interpolation_1);
+        if (typeCharacter == TypeCharacter.Player && hipPlayer_1 is { IsAlive: true } hip) CamMoveFollowObject(hip, offset_1, interpolation_1);
     }
 
     // ---- the two ways of moving -------------------------------------------------------------------------
@@ -161,7 +161,8 @@ public sealed class CameraMovement : Behaviour
     /// <summary>
     /// Keeps the view inside the arena: an edge of the current view at or past a limit moves the centre's coordinate
     /// so that the edge lies on the limit, and the camera steps toward the centre plus the offset. The camera is then
-    /// held inside the limits, so that the steps' rounding never shows a sliver beyond them.
+    /// held inside the limits: that step only cancels the follow step toward the fighter, so a view that a zoom has
+    /// pushed past a limit would otherwise stay past it for good.
     /// </summary>
     public void LimitCam(Vector2 centre, Vector3 offset, float interpolation)
     {
