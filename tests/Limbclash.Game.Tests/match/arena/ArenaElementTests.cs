@@ -128,6 +128,41 @@ public class ArenaElementTests : ArenaFixture
         Assert.True(crusher.transform.position.Y < 6f, "on its way down again");
     }
 
+    [Theory]
+    [InlineData(1.0f, false)]  // on its way down: the plate is not yet armed
+    [InlineData(2.6f, true)]   // a second after the blow: armed
+    [InlineData(3.7f, false)]  // the next stroke has begun: disarmed again
+    public void AFighterSteppingOnACrushersPlateIsHurtOnlyWhileItIsArmed(float when, bool hurt)
+    {
+        Floor();
+        VariableSystem.HealthEnemyPlus = 30f;
+        var plate = new HazardData { name = "Plate", position = new(0f, 0.1f), size = new(4f, 0.2f), color = Color.gray, isForce = false, damage = 4f };
+        Elements(crushers: [new CrusherData
+        {
+            name = "Crusher", position = new(12f, 10f), size = new(3f, 1.5f), style = "plain", posMoveUp = 10f, posMoveDown = 2f,
+            durationDown = 1.5f, durationUp = 2f, plates = [plate],
+        }]);
+        Host.Step();
+        RunUntil(when);
+        var fighter = Spawn(TypeCharacter.Enemy, new Vector2(0f, 0.25f));
+        RunSeconds(0.4f); // it lands on the plate
+        Assert.Equal(hurt ? 26f : 30f, fighter.playerProperties!.health);
+    }
+
+    [Fact]
+    public void ACrushersBlockShovesAFighterOutOfItsWay()
+    {
+        Floor();
+        var fighter = Spawn(TypeCharacter.Enemy, new Vector2(4f, 0f));
+        Elements(crushers: [new CrusherData
+        {
+            name = "Ram", position = new(9f, 1.5f), size = new(2f, 2.6f), style = "plain", typeMove = TypeMove.Horizontal,
+            posMoveUp = 9f, posMoveDown = 2f, durationDown = 0.5f, durationUp = 1.5f,
+        }]);
+        RunSeconds(0.8f);
+        Assert.True(Hip(fighter).X < 1f, $"the fighter is at {Hip(fighter)}, the ram reached x = 1");
+    }
+
     [Fact]
     public void AWoodenBoxOfTheArenaFloatsDownAtATwentiethOfGravityAndProjectilesPushIt()
     {
