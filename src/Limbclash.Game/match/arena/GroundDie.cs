@@ -5,9 +5,9 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>
-/// A hazard surface (lava, spikes, a charged plate). While armed (<see cref="isDie"/>) a fighter's part that starts
-/// touching it takes damage, and while it keeps touching it the fighter is launched straight up. Both go through the
-/// fighter's own hazard flags (<see cref="PlayerControls.propGround"/>), shared by every hazard of the arena, so a
+/// A hazard surface (lava, spikes, a charged plate). A fighter's part that starts touching it while it is armed
+/// (<see cref="isDie"/>) takes damage; a fighter that keeps touching a launching surface (<see cref="isForce"/>) is
+/// thrown straight up, armed or not. Both go through the fighter's own hazard flags (<see cref="PlayerControls.propGround"/>), shared by every hazard of the arena, so a
 /// fighter takes hazard damage at most once a second and is launched at most once a second.
 /// <para>
 /// The flags are re-armed by timers run on the fighter, not on the hazard: a hazard destroyed with its arena (survival
