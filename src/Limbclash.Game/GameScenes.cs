@@ -33,6 +33,8 @@ public static class GameScenes
         Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);
         Register(MatchInterfaceDemo.WinSceneName, MatchInterfaceDemo.BuildWin);
         Register(MatchInterfaceDemo.TwoPlayerWinSceneName, MatchInterfaceDemo.BuildTwoPlayerWin);
+        foreach (string arena in ArenaTemplates.Names())
+            Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
     }
 
     static void Register(string name, Action build) => SceneManager.Register(name, () =>

@@ -88,8 +88,8 @@ public static class FighterDemo
                 });
     }
 
-    /// <summary>The throwaway save, the camera, a playing match of the mode and the arena.</summary>
-    internal static MapController Stage(TypeMode mode)
+    /// <summary>The throwaway save, the camera, a playing match of the mode and (unless the caller brings its own) the plain arena.</summary>
+    internal static MapController Stage(TypeMode mode, bool plainFloor = true)
     {
         if (PlayerPrefs.Store is not MemoryPreferenceStore)
         {
@@ -109,7 +109,7 @@ public static class FighterDemo
         var match = new GameObject("Match");
         var map = match.AddComponent<MapController>();
         match.AddComponent<UIGameplayManager>();
-        ArenaFloor.Build(ArenaWidth);
+        if (plainFloor) ArenaFloor.Build(ArenaWidth);
         AudioPrefab.Spawn();
         Dress();
         return map;

@@ -35,10 +35,8 @@ public static class GameplayScene
         var cam = camObject.AddComponent<Camera>();
         cam.orthographicSize = 7f;
         cam.backgroundColor = new Color(0.1f, 0.12f, 0.17f);
-        var movement = camObject.AddComponent<CameraMovement>();
+        var movement = CameraMovement.AddTo(camObject);
         movement.cam = cam;
-        movement.typeCharacter = data.cameraTarget;
-        movement.zoomSpeed = data.cameraZoomSpeed;
         movement.offset_1 = new Vector3(data.cameraOffsetFollow, -10f);
         movement.offset_3 = new Vector3(data.cameraOffsetFrame, -10f);
 
@@ -46,9 +44,7 @@ public static class GameplayScene
 
         var (left, right) = Joysticks(mode);
 
-        var holder = new GameObject("BGSurvivor");
-        holder.SetActive(false);
-        holder.AddComponent<BackgroundSurvival>().objBGSurvival = ArenaTemplates.GetSurvival();
+        var holder = BackgroundSurvival.Spawn().gameObject;
 
         var match = new GameObject("GameplayController");
         match.SetActive(false); // wake only once everything is in place; the mode logic wakes first

@@ -447,12 +447,12 @@ public sealed class MapController : Behaviour
         foreach (var platform in backgroundManager.listElementMaps)
         {
             platform.isAction = isMove;
-            if (isMove) platform.Move(platform.posMove, platform.posCurrent);
+            if (isMove) platform.StartMove();
         }
         foreach (var crusher in backgroundManager.listElementMaps14)
         {
             crusher.isAction = isMove;
-            if (isMove) crusher.Move();
+            if (isMove) crusher.StartMove();
         }
     }
 

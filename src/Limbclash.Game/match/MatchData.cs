@@ -23,9 +23,7 @@ public sealed class MatchData : IValidatedAsset
     public Sprite arrow = new();
     /// <summary>How far inside the view's edge the arrow stands, so that all of it shows.</summary>
     public float arrowInset = 0.6f;
-    /// <summary>The camera: its target mode before the mode sets one (the story's boss levels keep it), zoom speed and offsets.</summary>
-    public TypeCharacter cameraTarget = TypeCharacter.All;
-    public float cameraZoomSpeed = 4f;
+    /// <summary>The camera's offsets from what it follows or frames (its zoom speed and first target mode: Arenas' MatchCamera).</summary>
     public Vector2 cameraOffsetFollow = new(0f, 2f), cameraOffsetFrame = new(0f, 2f);
 
     public static MatchData Load() => DataAssets.Load<MatchData>(AssetPath);
@@ -40,6 +38,5 @@ public sealed class MatchData : IValidatedAsset
         check.List(listNameWeaponRandomAfterWave6, "the match", nameof(listNameWeaponRandomAfterWave6), 1);
         check.Sprite(arrow, "the match", nameof(arrow));
         check.NotNegative(arrowInset, "the match", nameof(arrowInset));
-        check.Positive(cameraZoomSpeed, "the match", nameof(cameraZoomSpeed));
     }
 }

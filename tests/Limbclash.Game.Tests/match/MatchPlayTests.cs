@@ -69,9 +69,9 @@ public class MatchPlayTests : MatchFixture
         foreach (int seed in new[] { 1, 2, 3 })
         {
             Reset(seed);
-            // A player as far as survival opens: the story's first nine levels won, their experience taken.
-            VariableSystem.LevelMax = 10;
-            ActionHelper.SetExp(80, null);
+            // A player some way into the story: twenty levels won, their experience taken (the computer gunners aim true).
+            VariableSystem.LevelMax = 20;
+            ActionHelper.SetExp(250, null);
             new GameObject("Catalogues").AddComponent<WeaponSelectKeepObject>().weaponSelect.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Axe);
             var map = Open(TypeMode.Survival, 10);
             var human = new ScriptedHuman { KeepAway = 0f };

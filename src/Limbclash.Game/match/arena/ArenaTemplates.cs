@@ -1,70 +1,62 @@
-using System.Numerics;
 using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-// stand-in until ARENA lands
 /// <summary>
-/// The arena templates by their catalogue names: a floor whose top is y = 0 between two walls, under the catalogue
-/// picture of the arena enlarged into a backdrop. The survival arenas are the catalogue's arenas too.
+/// The arena templates by the names the arena catalogue gives them ("Map_Meadow" and so on) and the survival arenas.
+/// Each is built from its data asset Resources/Arenas/&lt;name&gt;.json on first request and kept for the life of the
+/// world; the match instantiates it.
 /// </summary>
 public static class ArenaTemplates
 {
-    const float Width = 50f, WallHeight = 16f, BackdropScale = 4.5f;
-    static readonly Dictionary<string, GameObject> built = new();
+    public const string Folder = "Arenas";
+
+    static readonly Dictionary<string, GameObject> built = new(StringComparer.Ordinal);
 
     static ArenaTemplates() => Runtime.WorldReset += built.Clear;
 
-    /// <summary>The template of a catalogue arena (its <see cref="MapInfo.objMap"/>); none for a name the catalogue lacks.</summary>
-    public static GameObject? Get(string objMap)
+    /// <summary>The resource path of an arena's data.</summary>
+    public static string PathOf(string objMap) => Folder + "/" + objMap;
+
+    /// <summary>Template names are plain file names: letters, digits, '_' and '-'.</summary>
+    public static bool IsTemplateName(string? objMap)
+        => !string.IsNullOrEmpty(objMap) && objMap.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
+
+    /// <summary>The checked data of an arena; a missing or broken asset throws an <see cref="AssetException"/> naming it.</summary>
+    public static ArenaData Data(string objMap)
+    {
+        if (!IsTemplateName(objMap)) throw new ArgumentException($"\"{objMap}\" is not an arena template name (letters, digits, '_' and '-')", nameof(objMap));
+        return DataAssets.Load<ArenaData>(PathOf(objMap));
+    }
+
+    /// <summary>The arena template of a name (a root carrying <see cref="BackgroundManager"/>), built on first request.</summary>
+    public static GameObject Get(string objMap)
     {
         if (built.TryGetValue(objMap, out var template)) return template;
-        var info = MapSelecter.GetListMapInfor().Find(m => m.objMap == objMap);
-        if (info == null) return null;
-        return built[objMap] = Build(info);
+        return built[objMap] = ArenaBuilder.Build(objMap, Data(objMap));
     }
 
-    /// <summary>The survival arenas, for <see cref="BackgroundSurvival.objBGSurvival"/>.</summary>
-    public static List<GameObject> GetSurvival() => MapSelecter.GetListMapInfor().Select(m => Get(m.objMap)!).ToList();
-
-    static GameObject Build(MapInfo info)
+    /// <summary>The survival arena templates, in the order of Resources/Arenas/BackgroundSurvival.json.</summary>
+    public static List<GameObject> GetSurvival()
     {
-        var root = GameObject.CreateTemplate(info.objMap);
-        var manager = root.AddComponent<BackgroundManager>();
-        var center = GameObject.CreateTemplate("Center");
-        center.transform.SetParent(root.transform, false);
-        center.transform.localPosition = new Vector2(0f, 4f);
-        manager.center = center;
-
-        var backdrop = GameObject.CreateTemplate("Backdrop");
-        backdrop.transform.SetParent(root.transform, false);
-        // The picture's ground band (top 2.1 below its centre) meets the floor's top.
-        backdrop.transform.localPosition = new Vector2(0f, 2.1f * BackdropScale);
-        backdrop.transform.localScale = new Vector2(BackdropScale);
-        var art = backdrop.AddComponent<SpriteRenderer>();
-        art.sprite = info.sprMap;
-        art.sortingOrder = -50;
-
-        var fill = new Color(0.2f, 0.23f, 0.3f);
-        var edge = new Color(0.42f, 0.48f, 0.6f);
-        Piece(root, "Floor", new Vector2(0f, -1f), new Vector2(Width + 2f, 2f), fill, edge);
-        Piece(root, "WallLeft", new Vector2(-Width / 2f - 0.5f, WallHeight / 2f), new Vector2(1f, WallHeight), fill, edge);
-        Piece(root, "WallRight", new Vector2(Width / 2f + 0.5f, WallHeight / 2f), new Vector2(1f, WallHeight), fill, edge);
-        return root;
+        var names = SurvivalArenas.Load().objBGSurvival;
+        var list = new List<GameObject>(names.Count);
+        foreach (var name in names) list.Add(Get(name));
+        return list;
     }
 
-    static void Piece(GameObject root, string name, Vector2 position, Vector2 size, Color fill, Color edge)
+    /// <summary>Every arena's template name: the catalogue's, then the survival arenas not in it.</summary>
+    public static List<string> Names()
     {
-        var go = GameObject.CreateTemplate(name);
-        go.tag = ArenaFloor.GroundTag;
-        go.layer = LayerMask.NameToLayer(ArenaFloor.GroundLayer);
-        go.transform.SetParent(root.transform, false);
-        go.transform.localPosition = position;
-        go.AddComponent<BoxCollider2D>().size = size;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = new Sprite(name,
-            new SpriteLayer { shape = ShapeKind.Box, size = size, color = fill, tinted = false },
-            new SpriteLayer { shape = ShapeKind.Box, offset = new(0f, size.Y / 2f - 0.06f), size = new(size.X, 0.12f), color = edge, tinted = false });
-        sprite.sortingOrder = -10;
+        var names = new List<string>();
+        foreach (var row in MapSelecter.GetListMapInfor()) if (!names.Contains(row.objMap)) names.Add(row.objMap);
+        foreach (var name in SurvivalArenas.Load().objBGSurvival) if (!names.Contains(name)) names.Add(name);
+        return names;
+    }
+
+    /// <summary>Builds every arena (start-up check of the arena data).</summary>
+    public static void BuildAll()
+    {
+        foreach (var name in Names()) Get(name);
     }
 }

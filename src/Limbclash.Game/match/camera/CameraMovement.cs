@@ -3,106 +3,247 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-// stand-in until ARENA lands
 /// <summary>
-/// The match camera: follows the player (target mode Player) or frames two fighters (All), zooms between 7 and
-/// <see cref="limitMaxSizeCam"/> and keeps the view inside x ∈ [−25, 25], y ∈ [−8, 28]. It moves only while the match
-/// is playing and the player is alive.
+/// Moves and zooms the match camera. In target mode <see cref="TypeCharacter.All"/> it frames two fighters (the two
+/// humans, the story pair, or online the player and the farthest live opponent); in mode
+/// <see cref="TypeCharacter.Player"/> it follows player one; any other mode leaves it still. It moves only while the
+/// match is playing and the player is alive. The view's half height stays between <see cref="MinSizeCam"/> and
+/// <see cref="limitMaxSizeCam"/>, and the view stays inside the arena: x within ±<see cref="LimitRight"/>, y within
+/// <see cref="LimitBottom"/>..<see cref="LimitTop"/>. When the framed centre gets far from the camera it jumps there
+/// with a short eased move (which also stops where it is when the match stops playing).
+/// <para>
+/// Added to the "Main Camera" object of the match, next to its <see cref="Camera"/>. The match sets
+/// <see cref="typeCharacter"/>; the rest comes from the match (<see cref="MapController.instance"/>, read on the first
+/// frame) and from Resources/Data/MatchCamera.json.
+/// </para>
 /// </summary>
 public sealed class CameraMovement : Behaviour
 {
-    public TypeCharacter typeCharacter = TypeCharacter.All;
+    public const float LimitBottom = -8f, LimitTop = 28f, LimitLeft = -25f, LimitRight = 25f;
+    public const float MinSizeCam = 7f;
+    /// <summary>How far (in the plane) the framed centre may get from the camera before the camera jumps to it.</summary>
+    public const float JumpDistance = 3f;
+    public const float JumpSeconds = 0.5f;
+    /// <summary>Following one fighter, the view's half height is its distance from the arena's origin divided by this.</summary>
+    public const float FollowZoomDivisor = 2.5f;
+
+    /// <summary>All: frame two fighters; Player: follow player one; anything else: stay still.</summary>
+    public TypeCharacter typeCharacter;
     public Camera? cam;
-    public float zoomSpeed = 4f;
+    /// <summary>The largest change of the view's half height per second.</summary>
+    public float zoomSpeed;
+    /// <summary>The arena's centre object (set on the first frame).</summary>
     public GameObject? ground;
-    public Body? hipPlayer_1, hipPlayer_2;
-    public float interpolation_1 = 0.1f, interpolation_3 = 0.1f;
-    public Vector3 offset_1 = new(0f, 2f, -10f), offset_3 = new(0f, 2f, -10f);
+    public Body? hipPlayer_1;
+    /// <summary>Step (world units per frame) and offset of the view when following one fighter.</summary>
+    public float interpolation_1 = 0.1f;
+    public Vector3 offset_1 = new(0f, 2f, -10f);
+    public Body? hipPlayer_2;
+    public float interpolation_2 = 0.1f;
+    public Vector3 offset_2 = new(0f, 2f, -10f);
+    /// <summary>Step and offset when framing two fighters.</summary>
+    public float interpolation_3 = 0.1f;
+    public Vector3 offset_3 = new(0f, 2f, -10f);
     public MapController? mapController;
     public TypeMode typeMode;
     public float limitMaxSizeCam = 11f;
+    /// <summary>An eased jump is running.</summary>
     public bool isLerpCamToDefault;
 
-    const float MinSize = 7f;
+    Action? jumpDone;
+    Tween? jump;
 
-    protected override void Awake() => typeMode = VariableSystem.TypeMode;
+    /// <summary>Adds the camera movement to the match camera's object with the designer values.</summary>
+    public static CameraMovement AddTo(GameObject mainCamera)
+    {
+        var movement = mainCamera.AddComponent<CameraMovement>();
+        movement.typeCharacter = CameraTuning.Load().typeCharacter;
+        return movement;
+    }
+
+    protected override void Awake()
+    {
+        typeMode = VariableSystem.TypeMode;
+        cam ??= GetComponent<Camera>();
+        if (zoomSpeed <= 0f) zoomSpeed = CameraTuning.Load().zoomSpeed;
+        jumpDone = () => isLerpCamToDefault = false;
+    }
 
     protected override void Start()
     {
-        cam ??= GetComponent<Camera>();
         mapController ??= MapController.instance;
         if (mapController == null) return;
         hipPlayer_1 = mapController.player?.hipPlayer;
         if (typeMode is TypeMode.OnePlayer or TypeMode.TwoPlayer) hipPlayer_2 = mapController.player_2?.hipPlayer;
+        else if (typeMode == TypeMode.Multiplayer)
+        {
+            hipPlayer_2 = GetObjMaxDistancePlayerFake();
+            limitMaxSizeCam = 11f;
+        }
         ground = mapController.backgroundManager?.center;
     }
 
-    protected override void LateUpdate()
+    protected override void Update()
     {
-        if (mapController is not { gameStatus: GameStatus.Playing } || cam == null) return;
-        if (mapController.player is not { IsAlive: true, playerProperties.isDie: false }) return;
-        if (typeCharacter == TypeCharacter.All) FrameTwo();
-        else if (typeCharacter == TypeCharacter.Player && hipPlayer_1 is { IsAlive: true } hip) Follow(hip.transform.position);
+        if (cam == null || mapController is not { IsAlive: true } map || map.gameStatus != GameStatus.Playing
+            || map.player is not { IsAlive: true, playerProperties.isDie: false })
+        {
+            StopJump(); // the camera stays where it is
+            return;
+        }
+        if (typeCharacter == TypeCharacter.All)
+        {
+            CamMoveFollowAllObject(offset_3, interpolation_3);
+            return;
+        }
+        StopJump(); // a jump frames two fighters; any other mode ends it where it is
+        if (typeCharacter == TypeCharacter.Player && hipPlayer_1 is { IsAlive: true } hip) CamMoveFollowObject(hip, offset_1, interpolation_1);
     }
 
-    void Follow(Vector2 at)
+    // ---- the two ways of moving -------------------------------------------------------------------------
+
+    /// <summary>Follows one fighter's part: moves toward it, zooms with its distance from the origin, keeps the view in.</summary>
+    public void CamMoveFollowObject(Body target, Vector3 offset, float interpolation)
     {
-        var offset = new Vector2(offset_1.X, offset_1.Y);
-        MoveToward(at + offset, interpolation_1);
-        Zoom(at.Length() / 2.5f);
-        LimitCam(at, offset, interpolation_1);
+        Vector2 p = target.transform.position;
+        MoveToward(p + Flat(offset), interpolation);
+        Zoom(p.Length() / FollowZoomDivisor);
+        LimitCam(p, offset, interpolation);
     }
 
-    void FrameTwo()
+    /// <summary>Frames the two hips: jumps when their midpoint is far, else moves toward it and zooms with their distance.</summary>
+    public void CamMoveFollowAllObject(Vector3 offset, float interpolation)
     {
-        if (hipPlayer_2 is not { IsAlive: true } && typeMode == TypeMode.Multiplayer) hipPlayer_2 = Farthest();
+        if (isLerpCamToDefault || cam == null) return;
+        if (typeMode == TypeMode.Multiplayer && !CheckAllPlayerInsideCamera()) hipPlayer_2 = GetObjMaxDistancePlayerFake();
         if (hipPlayer_1 is not { IsAlive: true } a || hipPlayer_2 is not { IsAlive: true } b) return;
         Vector2 pa = a.transform.position, pb = b.transform.position;
         var mid = (pa + pb) / 2f;
-        var offset = new Vector2(offset_3.X, offset_3.Y);
-        MoveToward(mid + offset, interpolation_3);
-        Zoom(Vector2.Distance(pa, pb));
-        LimitCam(mid, offset, interpolation_3);
-    }
-
-    Body? Farthest()
-    {
-        if (mapController?.player?.hipPlayer is not { } own) return null;
-        Body? best = null;
-        float far = -1f;
-        foreach (var f in mapController.listEnemy)
+        if (Vector2.Distance(transform.position, mid) >= JumpDistance)
         {
-            if (f == mapController.player || f is not { IsAlive: true, hipPlayer: { } hip } || f.playerProperties is { isDie: true }) continue;
-            float d = Vector2.Distance(own.transform.position, hip.transform.position);
-            if (d >= far) { far = d; best = hip; }
+            isLerpCamToDefault = true;
+            // The jump lands inside the view limits, so the eased move never shows what lies beyond the arena.
+            jump = transform.TweenMove(Clamped(mid + Flat(offset), cam.orthographicSize), JumpSeconds).SetEase(Ease.OutSine).OnComplete(jumpDone);
+            return;
         }
-        return best;
+        MoveToward(mid + Flat(offset), interpolation);
+        Zoom(Vector2.Distance(pa, pb));
+        LimitCam(mid, offset, interpolation);
     }
 
-    void MoveToward(Vector2 target, float step)
+    void StopJump()
+    {
+        if (jump is { IsActive: true }) jump.Kill();
+        jump = null;
+        isLerpCamToDefault = false;
+    }
+
+    // ---- steps ------------------------------------------------------------------------------------------
+
+    /// <summary>Moves the camera straight toward a point by at most <paramref name="step"/> (landing on it when closer).</summary>
+    void MoveToward(Vector2 point, float step)
     {
         Vector2 c = transform.position;
-        var d = target - c;
-        float len = d.Length();
-        transform.position = len <= step ? target : c + d / len * step;
+        var d = point - c;
+        float length = d.Length();
+        transform.position = length <= step ? point : c + d / length * step;
     }
 
+    /// <summary>Moves the view's half height toward a size kept within 7..<see cref="limitMaxSizeCam"/>, by at most <see cref="zoomSpeed"/> per second.</summary>
     void Zoom(float size)
     {
-        size = Math.Clamp(size, MinSize, limitMaxSizeCam);
-        float now = cam!.orthographicSize;
-        float max = zoomSpeed * Time.deltaTime;
-        cam.orthographicSize = MathF.Abs(size - now) <= max ? size : now + MathF.Sign(size - now) * max;
+        if (cam == null) return;
+        if (size <= MinSizeCam) size = MinSizeCam;
+        if (size >= limitMaxSizeCam) size = limitMaxSizeCam;
+        cam.orthographicSize = Mathf.MoveTowards(cam.orthographicSize, size, zoomSpeed * Time.deltaTime);
     }
 
-    void LimitCam(Vector2 centre, Vector2 offset, float step)
+    /// <summary>
+    /// Keeps the view inside the arena: an edge of the current view at or past a limit moves the centre's coordinate
+    /// so that the edge lies on the limit, and the camera steps toward the centre plus the offset. The camera is then
+    /// held inside the limits: that step only cancels the follow step toward the fighter, so a view that a zoom has
+    /// pushed past a limit would otherwise stay past it for good.
+    /// </summary>
+    public void LimitCam(Vector2 centre, Vector3 offset, float interpolation)
     {
-        float h = cam!.orthographicSize, w = h * cam.aspect;
-        Vector2 c = transform.position;
-        if (c.Y - h <= -8f) centre.Y = h - 8f;
-        if (c.Y + h >= 28f) centre.Y = 28f - h;
-        if (c.X + w >= 25f) centre.X = 25f - w;
-        if (c.X - w <= -25f) centre.X = w - 25f;
-        MoveToward(centre + offset, step);
+        if (cam == null) return;
+        float h = cam.orthographicSize, w = h * cam.aspect;
+        Vector2 p = transform.position;
+        if (p.Y - h <= LimitBottom) centre.Y = h + LimitBottom;
+        if (p.Y + h >= LimitTop) centre.Y = LimitTop - h;
+        if (p.X + w >= LimitRight) centre.X = LimitRight - w;
+        if (p.X - w <= LimitLeft) centre.X = w + LimitLeft;
+        MoveToward(centre + Flat(offset), interpolation);
+        transform.position = Clamped(transform.position, h);
     }
+
+    /// <summary>A camera position moved so that a view of half height <paramref name="h"/> lies inside the limits (a view too big for them keeps the top and left rules).</summary>
+    public Vector2 Clamped(Vector2 position, float h)
+    {
+        float w = h * (cam?.aspect ?? Screen.aspect);
+        if (position.Y - h < LimitBottom) position.Y = LimitBottom + h;
+        if (position.Y + h > LimitTop) position.Y = LimitTop - h;
+        if (position.X + w > LimitRight) position.X = LimitRight - w;
+        if (position.X - w < LimitLeft) position.X = LimitLeft + w;
+        return position;
+    }
+
+    // ---- the online opponents -----------------------------------------------------------------------------
+
+    /// <summary>Whether the fighters of the match are in view: fewer than two of their out-of-view conditions hold in all.</summary>
+    public bool CheckAllPlayerInsideCamera()
+    {
+        if (cam == null || mapController == null) return true;
+        float h = cam.orthographicSize, w = h * cam.aspect;
+        Vector2 c = transform.position;
+        int outside = 0;
+        foreach (var fighter in mapController.listEnemy)
+        {
+            if (fighter is not { IsAlive: true, hipPlayer: { } hip }) continue;
+            Vector2 p = hip.transform.position;
+            if (p.X > c.X + w) outside++;
+            if (p.X < c.X - w) outside++;
+            if (p.Y > c.Y + h) outside++;
+            if (p.Y < c.Y - h) outside++;
+        }
+        return outside < 2;
+    }
+
+    /// <summary>
+    /// The hip of the live fighter of the match farthest from <see cref="hipPlayer_1"/> (the first live one, replaced
+    /// by any later one as far or farther), or none. When the player is dead, <see cref="hipPlayer_1"/> first moves to
+    /// a live fighter drawn at random; with no live fighter left there is none to move to, and nothing is returned.
+    /// </summary>
+    public Body? GetObjMaxDistancePlayerFake()
+    {
+        if (mapController?.player == null) return null;
+        var list = mapController.listEnemy;
+        int live = 0;
+        foreach (var f in list) if (IsLive(f)) live++;
+        if (live == 0) return null;
+        if (mapController.player.playerProperties is { isDie: true } && !IsLive(hipPlayer_1?.playerControls))
+            hipPlayer_1 = LiveAt(list, GameRandom.Range(0, live))?.hipPlayer;
+        if (hipPlayer_1 == null) return null;
+        Vector2 from = hipPlayer_1.transform.position;
+        Body? farthest = null;
+        float best = -1f;
+        foreach (var f in list)
+        {
+            if (!IsLive(f) || f.hipPlayer == null) continue;
+            float d = Vector2.Distance(from, f.hipPlayer.transform.position);
+            if (farthest == null || d >= best) { farthest = f.hipPlayer; best = d; }
+        }
+        return farthest;
+    }
+
+    static bool IsLive(PlayerControls? f) => f is { IsAlive: true, playerProperties.isDie: false };
+
+    static PlayerControls? LiveAt(List<PlayerControls> list, int index)
+    {
+        foreach (var f in list)
+            if (IsLive(f) && index-- == 0) return f;
+        return null;
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

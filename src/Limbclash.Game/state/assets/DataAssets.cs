@@ -27,6 +27,8 @@ public static class DataAssets
         CurrencyCounterData.Load();
         MatchInterfaceData.Load();
         WeaponTemplates.BuildAll();
+        Load<CameraTuning>(CameraTuning.AssetPath);
+        ArenaTemplates.BuildAll();
     }
 
     /// <summary>The asset at a path (loaded once); a missing file throws.</summary>

@@ -79,9 +79,42 @@ public sealed class MapSelecter : IValidatedAsset
                 $"the window {m.levelShowMapFrom}..{m.levelShowMapTo} cannot start below 0 or end before it starts");
             check.NotNegative(m.ratioRandom, row, nameof(m.ratioRandom));
             check.List(m.listSpawnPlayer, row, nameof(m.listSpawnPlayer), OnlineSpawnPoints);
+            CheckArena(check, m, row);
         }
         check.Unique(listMapInfos, m => m.mapName, nameof(listMapInfos), nameof(MapInfo.mapName));
     }
+
+    /// <summary>
+    /// The row's arena exists, and every place the match puts a fighter in it is free and fair: the two sides at
+    /// (±x, y) of <see cref="MapInfo.posSpawnPlayer"/> and of the tutorial level (±<see cref="TutorialSpawnX"/>, y), and
+    /// the online places, each of which has its mirror image among them.
+    /// </summary>
+    static void CheckArena(AssetCheck check, MapInfo m, string row)
+    {
+        check.That(ArenaTemplates.IsTemplateName(m.objMap), row, nameof(m.objMap), $"\"{m.objMap}\" is not a template name (letters, digits, '_' and '-')");
+        string file = ArenaTemplates.PathOf(m.objMap) + ".json";
+        check.That(Resources.Exists(ArenaTemplates.PathOf(m.objMap)), row, nameof(m.objMap), $"names no arena: {file} is missing");
+        var arena = ArenaTemplates.Data(m.objMap);
+        void Free(Vector2 feet, string field)
+        {
+            string? blocker = arena.Blocker(ArenaData.FighterBox(feet));
+            check.That(blocker == null, row, field, $"a fighter placed at ({feet.X}, {feet.Y}) would stand inside {blocker} of {file}");
+        }
+        foreach (float x in new[] { m.posSpawnPlayer.X, TutorialSpawnX })
+        {
+            Free(new Vector2(-x, m.posSpawnPlayer.Y), nameof(m.posSpawnPlayer));
+            Free(new Vector2(x, m.posSpawnPlayer.Y), nameof(m.posSpawnPlayer));
+        }
+        foreach (var p in m.listSpawnPlayer)
+        {
+            Free(p, nameof(m.listSpawnPlayer));
+            check.That(m.listSpawnPlayer.Any(q => MathF.Abs(q.X + p.X) < 1e-3f && MathF.Abs(q.Y - p.Y) < 1e-3f), row, nameof(m.listSpawnPlayer),
+                $"({p.X}, {p.Y}) has no mirror image ({-p.X}, {p.Y}): the online places must be fair to both sides");
+        }
+    }
+
+    /// <summary>The tutorial level (story level 1) puts its two fighters this far from the middle, whatever the arena.</summary>
+    public const float TutorialSpawnX = 12f;
 
     /// <summary>The names under which weapons, skins and colours keep their states.</summary>
     static readonly HashSet<string> ItemNames =

@@ -166,7 +166,7 @@ public class FighterDamageTests : FighterFixture
         touching.rb!.velocity = new Vector2(-3f, 0f);
         RunSeconds(0.3f);
         Assert.Equal(1f, touching.rb.gravityScale);
-        Assert.Equal(0f, apart.rb!.gravityScale);
+        Assert.Equal(WoodBox.FloatingGravity, apart.rb!.gravityScale); // still floating down slowly
     }
 
     [Fact]

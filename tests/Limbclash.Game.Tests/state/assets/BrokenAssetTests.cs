@@ -45,7 +45,15 @@ public class BrokenAssetTests : GameFixture
         [Swords.DataPath] = _ => WeaponTemplates.Get(Swords.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
         [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
+        [Dojo] = p => Resources.Load<ArenaData>(p),
+        [Harbor] = p => Resources.Load<ArenaData>(p),
+        [Volcano] = p => Resources.Load<ArenaData>(p),
+        [Rooftops] = p => Resources.Load<ArenaData>(p),
+        [SurvivalArenas.AssetPath] = p => Resources.Load<SurvivalArenas>(p),
+        [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
     };
+
+    const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
 
     /// <summary>The faults, by name: each edits the shipped asset's JSON.</summary>
     static readonly Dictionary<string, Action<JsonNode>> Faults = new()
@@ -96,6 +104,26 @@ public class BrokenAssetTests : GameFixture
         ["sound not in the bank"] = a => a["sounds"]!["soundColliderWithBody"] = "clang",
         ["bullet without picture"] = a => ((JsonObject)a["bullet"]!).Remove("sprite"),
         ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
+        ["lopsided arena"] = a => a["solids"]![2]!["position"]!["X"] = 7.5,
+        ["ground short of the camera's reach"] = a => a["solids"]![0]!["size"]!["X"] = 50,
+        ["arena without walls"] = a => { a["solids"]!.AsArray().RemoveAt(4); a["solids"]!.AsArray().RemoveAt(3); },
+        ["solid of an unknown style"] = a => a["solids"]![1]!["style"] = "marble",
+        ["platform that never arrives"] = a => a["platforms"]![0]!["duration"] = 0,
+        ["platforms out of step"] = a => a["platforms"]![1]!["duration"] = 3,
+        ["crusher without a stroke"] = a => a["crushers"]![1]!["posMoveDown"] = 10,
+        ["hazard taking more than all health"] = a => a["hazards"]![0]!["DamagePersen"] = 120,
+        ["lava hotter on one side"] = a => a["hazards"]![1]!["DamagePersen"] = 30,
+        ["band nearer than the ground"] = a => a["bands"]![0]!["parallax"] = 1.5,
+        ["misspelt arena field"] = a => a["hazard"] = new JsonArray(),
+        ["arena template missing"] = a => a["listMapInfos"]![2]!["objMap"] = "Map_Nowhere",
+        ["arena template name with a path"] = a => a["listMapInfos"]![1]!["objMap"] = "../Data/MapSelecters",
+        ["fighter placed inside a dais"] = a => a["listMapInfos"]![1]!["posSpawnPlayer"]!["X"] = 7,
+        ["online places not mirrored"] = a => a["listMapInfos"]![0]!["listSpawnPlayer"]![1]!["X"] = -5,
+        ["survival arena in the enemies' way"] = a => a["objBGSurvival"]!.AsArray().Add("Map_Meadow"),
+        ["no survival arena"] = a => a["objBGSurvival"]!.AsArray().Clear(),
+        ["survival arena twice"] = a => a["objBGSurvival"]![2] = "Survival_Colosseum",
+        ["camera that never zooms"] = a => a["zoomSpeed"] = 0,
+        ["camera following an enemy"] = a => a["typeCharacter"] = "Enemy",
     };
 
     /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
@@ -154,6 +182,26 @@ public class BrokenAssetTests : GameFixture
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
+    [InlineData("lopsided arena", Dojo, "row 1 of solids (DaisLeft)", "position", "mirror image")]
+    [InlineData("ground short of the camera's reach", Dojo, "the arena", "solids", "nothing covers (-25.75, -10)")]
+    [InlineData("arena without walls", Dojo, "the arena", "solids", "a wall on each side")]
+    [InlineData("solid of an unknown style", Dojo, "row 1 of solids (DaisLeft)", "style", "\"marble\"")]
+    [InlineData("platform that never arrives", Harbor, "row 0 of platforms (LiftLeft)", "duration")]
+    [InlineData("platforms out of step", Harbor, "row 0 of platforms (LiftLeft)", "position", "in step")]
+    [InlineData("crusher without a stroke", Rooftops, "row 1 of crushers (DriverRight)", "posMoveDown")]
+    [InlineData("hazard taking more than all health", Volcano, "row 0 of hazards (LavaLeft)", "DamagePersen")]
+    [InlineData("lava hotter on one side", Volcano, "row 0 of hazards (LavaLeft)", "position", "same damage")]
+    [InlineData("band nearer than the ground", Volcano, "row 0 of bands (Clouds)", "parallax")]
+    [InlineData("misspelt arena field", Volcano, "hazard")]
+    [InlineData("arena template missing", MapSelecter.Path, "row 2 of listMapInfos (Harbor)", "objMap", "Map_Nowhere.json is missing")]
+    [InlineData("arena template name with a path", MapSelecter.Path, "row 1 of listMapInfos (Dojo)", "objMap", "not a template name")]
+    [InlineData("fighter placed inside a dais", MapSelecter.Path, "row 1 of listMapInfos (Dojo)", "posSpawnPlayer", "DaisLeft")]
+    [InlineData("online places not mirrored", MapSelecter.Path, "row 0 of listMapInfos (Meadow)", "listSpawnPlayer", "mirror image")]
+    [InlineData("survival arena in the enemies' way", SurvivalArenas.AssetPath, "row 3 of objBGSurvival (Map_Meadow)", "boxes[0]")]
+    [InlineData("no survival arena", SurvivalArenas.AssetPath, "objBGSurvival", "at least 1")]
+    [InlineData("survival arena twice", SurvivalArenas.AssetPath, "row 2 of objBGSurvival (Survival_Colosseum)", "row 0")]
+    [InlineData("camera that never zooms", CameraTuning.AssetPath, "the camera", "zoomSpeed")]
+    [InlineData("camera following an enemy", CameraTuning.AssetPath, "the camera", "typeCharacter")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();

@@ -1,0 +1,10 @@
+namespace Limbclash.Game;
+
+/// <summary>How a hazard surface is drawn.</summary>
+public enum HazardLook
+{
+    Lava,
+    Spikes,
+    Plate,
+    Electric,
+}

@@ -1,0 +1,35 @@
+namespace Limbclash.Game;
+
+/// <summary>The decorations an arena can set on or over its ground; none of them touches a fighter.</summary>
+public enum PropKind
+{
+    Tree,
+    Pine,
+    Bush,
+    Flowers,
+    Rock,
+    Fence,
+    StoneLantern,
+    PaperLantern,
+    Banner,
+    WeaponRack,
+    Bollard,
+    Crates,
+    Crane,
+    Lighthouse,
+    Barrel,
+    Torch,
+    Crystal,
+    IceSpike,
+    Antenna,
+    WaterTank,
+    AirVent,
+    Chimney,
+    NeonSign,
+    Pipe,
+    Gear,
+    Cactus,
+    Column,
+    Gong,
+    Boat,
+}
