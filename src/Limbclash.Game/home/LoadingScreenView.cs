@@ -3,12 +3,17 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-/// <summary>The game's name and a progress bar that fills over the loading time.</summary>
+/// <summary>
+/// The game's name and a progress bar that fills over the loading time; when it is full the home screen opens. Until
+/// the home screen is built that is the character screen in story mode, at the story level of the save, whose
+/// opponent is rolled first as choosing a level does.
+/// </summary>
 public sealed class LoadingScreenView : Behaviour, IScreenDrawable
 {
     public float duration = 10f;
     public float progress;
     public string message = "";
+    public bool isLoaded;
 
     public int ScreenOrder => 0;
 
@@ -18,6 +23,19 @@ public sealed class LoadingScreenView : Behaviour, IScreenDrawable
     protected override void Update()
     {
         progress = Mathf.Clamp01(progress + Time.deltaTime / duration);
+        if (progress >= 1f && !isLoaded) LoadScene();
+    }
+
+    void LoadScene()
+    {
+        isLoaded = true;
+        if (GameScenes.HomeScreen == TypeSceneCurrent.CustomCharacterScene)
+        {
+            VariableSystem.TypeMode = TypeMode.OnePlayer;
+            if (WeaponSelectKeepObject.instance is { IsAlive: true } && ColorControlKeepObject.instance is { IsAlive: true } && SkinControllerKeepObject.instance is { IsAlive: true })
+                ActionHelper.RandomDataEnemy();
+        }
+        SceneManager.LoadScene(EnumText.Name(GameScenes.HomeScreen));
     }
 
     public void DrawScreen()
