@@ -347,13 +347,17 @@ public sealed class PanelCustomCharacter : PanelBase
         panelUpgradeCharacter?.ShowPanel(false);
     }
 
-    /// <summary>The badges: a weapon or skin the coins could buy, an upgrade the coins or the day's ads could pay.</summary>
+    /// <summary>
+    /// The badges: a weapon or skin the coins could buy, an upgrade the coins or the day's ads could pay. The weapon
+    /// badge weighs the coins against weapons sold for coins only: a price in tickets is not one the coins pay.
+    /// </summary>
     public void ConfigNoticeButton()
     {
         int coins = VariableSystem.StoreCoin;
         if (WeaponSelectKeepObject.instance is { IsAlive: true } weapons)
         {
-            bool weapon = coins >= weapons.weaponSelect.GetCostWeapon(TypePrice.Min);
+            int cheapest = ItemPrices.Of(weapons.weaponSelect.weaponInfos.Where(w => w.typeCurrency == TypeCurrency.Coin).Select(w => w.price), TypePrice.Min);
+            bool weapon = coins >= cheapest;
             OffNoticeButton(btnWeapon_1, weapon);
             OffNoticeButton(btnWeapon_2, weapon);
         }

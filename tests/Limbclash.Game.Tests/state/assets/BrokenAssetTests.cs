@@ -148,7 +148,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
-    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 15)", "should be closed")]
+    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 68)", "should be closed")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
