@@ -24,6 +24,7 @@ public static class CharacterScreenDemo
         ("CharacterColourTutorial", TypeMode.OnePlayer, 7, "colour tutorial"),
         ("CharacterPlayer2Weapons", TypeMode.TwoPlayer, 7, "second weapons"),
         ("CharacterAd", TypeMode.OnePlayer, 7, "ad"),
+        ("CharacterUpgrade", TypeMode.OnePlayer, 7, "upgrade"),
     ];
 
     public static void RegisterAll()

@@ -21,8 +21,8 @@ public sealed class CharacterScreenLook : IValidatedAsset
     public required float modelScaleInTile;
     /// <summary>The stance: each part's angle from its parent part's, degrees counter-clockwise, facing right.</summary>
     public required Dictionary<TypeBody, float> pose;
-    /// <summary>The weapon's angle in the hand, from the forearm's.</summary>
-    public required float gripAngle;
+    /// <summary>The weapon's angle in the hand, from the forearm's: a melee weapon's, and a long-range one's (aimed ahead).</summary>
+    public required float gripAngle, gripAngleLongRange;
     /// <summary>Seconds a fighter takes to step aside when its shop opens, and back.</summary>
     public required float moveTime;
     public required Color tileUnused, tileUsed, barUnused, barUsed;

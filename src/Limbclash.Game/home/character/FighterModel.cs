@@ -25,7 +25,7 @@ public sealed class FighterModel : Behaviour
     /// <summary>Where the front hand is and how the forearm is turned, in the model's frame facing right.</summary>
     Vector2 hand;
     float forearm;
-    float gripAngle;
+    float gripAngle, gripAngleLongRange;
     Vector2 headCentre;
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
@@ -47,6 +47,7 @@ public sealed class FighterModel : Behaviour
         model.template = data;
         model.facing = facing >= 0 ? 1 : -1;
         model.gripAngle = look.gripAngle;
+        model.gripAngleLongRange = look.gripAngleLongRange;
 
         var (pivots, angles) = Stance(data, look);
         var order = Enumerable.Range(0, data.parts.Count).OrderBy(i => data.parts[i].sortingOrder).ThenBy(i => i).ToList();
@@ -167,14 +168,16 @@ public sealed class FighterModel : Behaviour
 
     /// <summary>
     /// A weapon in the front hand: <paramref name="picture"/> points up with its grip at the origin; it is held at the
-    /// grip angle from the forearm, moved by <paramref name="offset"/> (canvas units along its own axes). None hides it.
+    /// grip angle from the forearm (a long-range weapon aimed ahead), moved by <paramref name="offset"/> (canvas units
+    /// along its own axes). None hides it.
     /// </summary>
-    public void SetWeapon(Sprite? picture, Vector2 offset, Color tint)
+    public void SetWeapon(Sprite? picture, Vector2 offset, Color tint, bool isLongRange = false)
     {
         if (imgWeapon == null) return;
         imgWeapon.gameObject.SetActive(picture != null);
         if (picture == null) return;
-        float angle = forearm + gripAngle + 180f;
+        // A picture pointing up at rotation 0 points along the forearm at the forearm's rotation + 180.
+        float angle = forearm + (isLongRange ? gripAngleLongRange : gripAngle) + 180f;
         imgWeapon.sprite = picture;
         imgWeapon.SetNativeSize();
         imgWeapon.color = tint;

@@ -104,7 +104,7 @@ public sealed class PanelWeapon : PanelBase
         button.SetToUsed();
         if (button is WeaponGroup tile) currentWeaponGroup = tile;
         int level = button is WeaponGroup { levelWeapon: > 0 } w ? w.levelWeapon : 1;
-        model?.SetWeapon(ItemPictures.Weapon(weapon, level), new Vector2(weapon.rectPos.X, weapon.rectPos.Y), colour);
+        model?.SetWeapon(ItemPictures.Weapon(weapon, level), new Vector2(weapon.rectPos.X, weapon.rectPos.Y), colour, weapon.typeWeapon == TypeWeapon.LongRange);
         model?.ShowWeapon(!IsRandom);
     }
 
