@@ -11,12 +11,18 @@ public static class GameScenes
 {
     public const string First = nameof(TypeSceneCurrent.BeginScene);
 
+    /// <summary>
+    /// The screen the game treats as home. The home screen is not built yet, so the character screen in story mode
+    /// stands in for it: the loading screen opens it, and its back button returns to it.
+    /// </summary>
+    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.CustomCharacterScene;
+
     public static void RegisterAll()
     {
         SceneManager.ClearRegistry();
         Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
-        foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene })
-            Register(EnumText.Name(scene), UnbuiltScene.Builder(scene));
+        Register(EnumText.Name(TypeSceneCurrent.HomeUIScene), UnbuiltScene.Builder(TypeSceneCurrent.HomeUIScene));
+        Register(EnumText.Name(TypeSceneCurrent.CustomCharacterScene), CustomCharacterScene.Build);
         Register(GameplayScene.Name, GameplayScene.Build);
         Register("KnobDemo", KnobDemo.Build);
         Register(CounterDemoScene.Name, CounterDemoScene.Build);
@@ -35,9 +41,11 @@ public static class GameScenes
         Register(MatchInterfaceDemo.TwoPlayerWinSceneName, MatchInterfaceDemo.BuildTwoPlayerWin);
         foreach (string arena in ArenaTemplates.Names())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
+        CharacterScreenDemo.RegisterAll();
     }
 
-    static void Register(string name, Action build) => SceneManager.Register(name, () =>
+    /// <summary>Registers a scene whose build waits for the start's work first.</summary>
+    internal static void Register(string name, Action build) => SceneManager.Register(name, () =>
     {
         GameBoot.Ready();
         build();

@@ -12,6 +12,7 @@ public static class BeginScene
         cam.AddComponent<Camera>().backgroundColor = new Color(0.09f, 0.11f, 0.16f);
         new GameObject("LoadingScreen").AddComponent<LoadingScreenView>().message = GameBoot.StartupMessage;
         AudioPrefab.Spawn();
+        QX_Interface.Ensure();
         new GameObject("WeaponSelectKeepObject").AddComponent<WeaponSelectKeepObject>();
         new GameObject("ColorControlKeepObject").AddComponent<ColorControlKeepObject>();
         new GameObject("SkinControllerKeepObject").AddComponent<SkinControllerKeepObject>();

@@ -11,6 +11,12 @@ public sealed class LeaderBoard : Behaviour
 
     protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
 
+    /// <summary>Fetches the three leaderboards from the leaderboard server.</summary>
+    public void PullData()
+    {
+        Debug.Log("LeaderBoard: pull of the leaderboards");
+    }
+
     /// <summary>Sends the player's record to the leaderboard server.</summary>
     public void PushData()
     {

@@ -3,27 +3,42 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-/// <summary>The game's name and a progress bar that fills over the loading time.</summary>
+/// <summary>
+/// The game's name and a progress bar that fills over the loading time; when it is full the home screen opens. Until
+/// the home screen is built that is the character screen in story mode, at the story level of the save, whose
+/// opponent is rolled first as choosing a level does.
+/// </summary>
 public sealed class LoadingScreenView : Behaviour, IScreenDrawable
 {
     public float duration = 10f;
     public float progress;
     public string message = "";
+    public bool isLoaded;
 
     public int ScreenOrder => 0;
 
     protected override void OnEnable() => ScreenLayer.Add(this);
     protected override void OnDisable() => ScreenLayer.Remove(this);
 
-    bool isDone;
 
     /// <summary>At the end of the loading time the story match opens at the stored level (the home screen is not built yet).</summary>
     protected override void Update()
     {
         progress = Mathf.Clamp01(progress + Time.deltaTime / duration);
-        if (progress < 1f || isDone) return;
-        isDone = true;
-        MatchLaunch.OpenStoredStory();
+        if (progress >= 1f && !isLoaded) LoadScene();
+    }
+
+    void LoadScene()
+    {
+        isLoaded = true;
+        if (GameScenes.HomeScreen == TypeSceneCurrent.CustomCharacterScene)
+        {
+            VariableSystem.TypeMode = TypeMode.OnePlayer;
+            if (VariableSystem.LevelCurrentIngame < 1) VariableSystem.LevelCurrentIngame = 1; // a broken save plays level 1
+            if (WeaponSelectKeepObject.instance is { IsAlive: true } && ColorControlKeepObject.instance is { IsAlive: true } && SkinControllerKeepObject.instance is { IsAlive: true })
+                ActionHelper.RandomDataEnemy();
+        }
+        SceneManager.LoadScene(EnumText.Name(GameScenes.HomeScreen));
     }
 
     public void DrawScreen()

@@ -3,24 +3,47 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>
-/// The ads facade. No ad network is wired in yet: a request is written to the console, and a rewarded ad,
-/// never shown, never calls back.
+/// The ads facade, kept across scenes on the services object. No ad network is wired in yet: a rewarded ad is played
+/// by a stand-in in the window (<see cref="RewardedAdPlaceholder"/>: a few seconds with a skip) that answers as the ad
+/// services do, once, in the frame loop: true when it played to its end, false when it was skipped. With the
+/// developer switch <see cref="isNoRewardedAd"/> (set at start by LIMBCLASH_NO_REWARDED_ADS=1) no rewarded ad is ever
+/// ready and, as with the ad services, the request gets no answer at all. Other requests are written to the console.
 /// </summary>
 public sealed class QX_Interface : Behaviour
 {
     public static QX_Interface? current;
 
-    protected override void Awake()
+    /// <summary>Seconds the stand-in ad plays before it grants its reward.</summary>
+    public float rewardedAdSeconds = 4f;
+    /// <summary>No rewarded ad is ready: requests end without an answer.</summary>
+    public bool isNoRewardedAd = Environment.GetEnvironmentVariable("LIMBCLASH_NO_REWARDED_ADS") == "1";
+
+    RewardedAdPlaceholder? placeholder;
+
+    /// <summary>The rewarded ad on screen, if one is playing.</summary>
+    public RewardedAdPlaceholder? Playing => placeholder is { IsAlive: true, isPlaying: true } p ? p : null;
+
+    protected override void Awake() => FirstInstance.Keep(ref current, this);
+
+    protected override void OnDestroy() => FirstInstance.Release(ref current, this);
+
+    /// <summary>The services object, made when the game was started in a scene that comes after the first.</summary>
+    public static QX_Interface Ensure()
+        => current is { IsAlive: true } facade ? facade : new GameObject("Services").AddComponent<QX_Interface>();
+
+    /// <summary>
+    /// Asks for a rewarded ad; <paramref name="callback"/> is told once, when the ad closes, whether it was watched to
+    /// its reward. When no ad is ready (one is already playing, or the switch says none is) it is never told.
+    /// </summary>
+    public void ShowRewardAds(string where, int level, Action<bool>? callback)
     {
-        if (current is { IsAlive: true } && current != this)
+        if (isNoRewardedAd || Playing != null)
         {
-            GameObject.Destroy(gameObject);
+            Debug.Log($"Show Reward Ads : False (\"{where}\", level {level})");
             return;
         }
-        current = this;
+        Debug.Log($"Show Reward ads: True (\"{where}\", level {level})");
+        if (placeholder is not { IsAlive: true }) placeholder = RewardedAdPlaceholder.Build(transform);
+        placeholder.Play(where, rewardedAdSeconds, callback);
     }
-
-    /// <summary>Asks for a rewarded ad; <paramref name="callback"/> would learn whether it was watched to its reward.</summary>
-    public void ShowRewardAds(string where, int level, Action<bool>? callback)
-        => Debug.Log($"QX_Interface: no rewarded ad ready for \"{where}\" (level {level})");
 }

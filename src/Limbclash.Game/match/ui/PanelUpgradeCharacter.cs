@@ -48,6 +48,8 @@ public sealed class PanelUpgradeCharacter : StandInPanel
             return;
         }
         Hide();
+        // Opened from the character screen, there is no match: the screen's badges are brought up to date.
+        if (Map == null) PanelCustomCharacter.instance?.ConfigNoticeButton();
         switch (Map?.gameStatus)
         {
             case GameStatus.Lose:

@@ -16,6 +16,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(SkinController))]
 [JsonSerializable(typeof(MatchInterfaceData))]
 [JsonSerializable(typeof(MatchData))]
+[JsonSerializable(typeof(CharacterScreenLook))]
 [JsonSerializable(typeof(CameraTuning))]
 [JsonSerializable(typeof(ArenaData))]
 [JsonSerializable(typeof(SurvivalArenas))]

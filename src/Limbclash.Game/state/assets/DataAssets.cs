@@ -26,6 +26,7 @@ public static class DataAssets
         Load<MatchData>(MatchData.AssetPath);
         CurrencyCounterData.Load();
         MatchInterfaceData.Load();
+        CharacterScreenLook.Load();
         WeaponTemplates.BuildAll();
         Load<CameraTuning>(CameraTuning.AssetPath);
         ArenaTemplates.BuildAll();

@@ -77,11 +77,15 @@ public sealed class SkinController : IValidatedAsset
         return currentSkin = GetSkinByName(PlayerPrefs.GetString(key, white));
     }
 
-    /// <summary>Puts a skin on a side: a skin once put on is unlocked for good.</summary>
+    /// <summary>
+    /// Puts a skin on a side. For the player sides a skin put on is unlocked for good, except one held for one use
+    /// (bought with a "just once" ad), which stays so and goes back to white when the game quits. The opponent's
+    /// skins (a boss level's boss) belong to nobody: putting one on leaves every state alone.
+    /// </summary>
     public void SetSkinToUse(TypeCharacter side, SkinName name)
     {
         PlayerPrefs.SetString(KeyCurrentSkin(side), EnumText.Name(name));
-        SetSkinState(name, ItemState.unlock);
+        if (side != TypeCharacter.Enemy && GetSkinState(name) != ItemState.watchAdsPerUse) SetSkinState(name, ItemState.unlock);
         currentSkin = GetSkinInfo(name);
     }
 

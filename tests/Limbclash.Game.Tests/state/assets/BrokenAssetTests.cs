@@ -39,6 +39,7 @@ public class BrokenAssetTests : GameFixture
         [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
         [CurrencyCounterData.Path] = p => Resources.Load<CurrencyCounterData>(p),
         [MatchInterfaceData.Path] = p => Resources.Load<MatchInterfaceData>(p),
+        [CharacterScreenLook.Path] = p => Resources.Load<CharacterScreenLook>(p),
         [FighterTemplate.AssetPath] = p => Resources.Load<FighterTemplate>(p),
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
@@ -93,6 +94,9 @@ public class BrokenAssetTests : GameFixture
         ["invisible counter icon layer"] = a => ((JsonObject)a["counters"]!["StoreCoin"]!["icon"]!["layers"]![1]!["color"]!).Remove("a"),
         ["arrow swinging all round"] = a => a["arrowSwing"] = 200,
         ["match picture without layers"] = a => a["sprPause"]!["layers"]!.AsArray().Clear(),
+        ["screen icon missing"] = a => ((JsonObject)a["icons"]!).Remove("video"),
+        ["stance of a part the fighter lacks"] = a => a["pose"]!["All"] = 10,
+        ["invisible tile face"] = a => ((JsonObject)a["tileUsed"]!).Remove("a"),
         ["eleven fighter parts"] = a => a["parts"]!.AsArray().RemoveAt(11),
         ["fighter parts out of order"] = a => { a["parts"]![4]!["typeBody"] = "Arm_Down"; a["parts"]![5]!["typeBody"] = "Arm_Up"; },
         ["hip on a parent"] = a => a["parts"]![3]!["parent"] = "Body",
@@ -169,6 +173,9 @@ public class BrokenAssetTests : GameFixture
     [InlineData("invisible counter icon layer", CurrencyCounterData.Path, "counters.StoreCoin", "icon.layers[1].color")]
     [InlineData("arrow swinging all round", MatchInterfaceData.Path, "arrow", "arrowSwing", "200")]
     [InlineData("match picture without layers", MatchInterfaceData.Path, "pictures", "sprPause", "no layers")]
+    [InlineData("screen icon missing", CharacterScreenLook.Path, "icons.video", "is missing")]
+    [InlineData("stance of a part the fighter lacks", CharacterScreenLook.Path, "pose.All", "not a body part")]
+    [InlineData("invisible tile face", CharacterScreenLook.Path, "tileUsed", "alpha 0")]
     [InlineData("eleven fighter parts", FighterTemplate.AssetPath, "parts", "holds 11 parts")]
     [InlineData("fighter parts out of order", FighterTemplate.AssetPath, "row 4 of parts (Arm_Down)", "must be Arm_Up")]
     [InlineData("hip on a parent", FighterTemplate.AssetPath, "row 3 of parts (Hip)", "parent")]

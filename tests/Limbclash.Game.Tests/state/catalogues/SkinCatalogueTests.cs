@@ -23,13 +23,19 @@ public class SkinCatalogueTests : CatalogueFixture
         Assert.Equal(SkinName.Spider, Skins.GetCurrentSkin(TypeCharacter.Enemy).skinName);
     }
 
-    [Fact]
-    public void ASkinPutOnIsUnlockedForGood()
+    // A skin a player puts on is unlocked for good, but one rented for one use by an ad stays rented (and goes back
+    // at quit); the opponent's skin (a boss's) is nobody's and its state is left alone.
+    [Theory]
+    [InlineData(TypeCharacter.Player_2, ItemState.lockCoin, ItemState.unlock)]
+    [InlineData(TypeCharacter.Player, ItemState.lockDailyGift, ItemState.unlock)]
+    [InlineData(TypeCharacter.Player, ItemState.watchAdsPerUse, ItemState.watchAdsPerUse)]
+    [InlineData(TypeCharacter.Enemy, ItemState.lockAds, ItemState.lockAds)]
+    public void PuttingASkinOnRecordsItAndUnlocksItOnlyForAPlayerWhoDidNotRentIt(TypeCharacter side, ItemState before, ItemState after)
     {
-        Skins.SetSkinState(SkinName.Goku, ItemState.watchAdsPerUse);
-        Skins.SetSkinToUse(TypeCharacter.Player_2, SkinName.Goku);
-        Assert.Equal("Goku", Raw("Player_2_CurrentSkin"));
-        Assert.Equal((int)ItemState.unlock, Raw("Goku"));
+        Skins.SetSkinState(SkinName.Goku, before);
+        Skins.SetSkinToUse(side, SkinName.Goku);
+        Assert.Equal("Goku", Raw(EnumText.Name(side) + "_CurrentSkin"));
+        Assert.Equal((int)after, Raw("Goku"));
     }
 
     [Fact]
@@ -69,7 +75,7 @@ public class SkinCatalogueTests : CatalogueFixture
     {
         VariableSystem.TypeMode = mode;
         VariableSystem.LevelCurrentIngame = 5; // a boss level: the enemy's stored skin counts
-        // Mononoke is designed as held for one use and was never put on through the shop
+        // Mononoke is designed as held for one use
         foreach (var side in new[] { "Player", "Player_2", "Enemy" }) PlayerPrefs.SetString(side + "_CurrentSkin", "Mononoke");
 
         Runtime.Current.Quit();

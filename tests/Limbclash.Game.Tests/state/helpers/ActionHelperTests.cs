@@ -331,16 +331,16 @@ public class ActionHelperTests : CatalogueFixture
     }
 
     [Fact]
-    public void WithoutAnAdServiceTheRewardNeverComesAndTheGameContinuesPastTheInterstitial()
+    public void WithNoRewardedAdReadyTheRewardNeverComesAndTheGameContinuesPastTheInterstitial()
     {
         var overlay = new GameObject("Overlay").AddComponent<PanelLoadingShowAoa>();
-        new GameObject("Services").AddComponent<QX_Interface>();
+        new GameObject("Services").AddComponent<QX_Interface>().isNoRewardedAd = true;
         bool? watched = null;
         int continued = 0;
 
         ActionHelper.ShowRewardAds("Rw_Test", 3, w => watched = w);
         ActionHelper.CheckShowInter("Inter_Test", 3, () => continued++);
-        Host.RunSeconds(3f);
+        Host.RunSeconds(10f); // longer than any ad plays
 
         Assert.Null(watched);
         Assert.Equal(1, continued);

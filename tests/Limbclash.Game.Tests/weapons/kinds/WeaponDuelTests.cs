@@ -24,6 +24,13 @@ public class WeaponDuelTests : GameFixture
         GameScenes.RegisterAll();
     }
 
+    /// <summary>The scenes registered here leave with the test, so that no later test loads one by accident.</summary>
+    public override void Dispose()
+    {
+        base.Dispose();
+        SceneManager.ClearRegistry();
+    }
+
     Run Duel(int seed)
     {
         Runtime.Reset();

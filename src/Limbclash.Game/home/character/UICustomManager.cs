@@ -1,0 +1,8 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>A marker of the character scene; it does nothing.</summary>
+public sealed class UICustomManager : Behaviour
+{
+}
