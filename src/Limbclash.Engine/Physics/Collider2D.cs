@@ -196,6 +196,7 @@ public abstract class Collider2D : Behaviour
         builtRotation = rotation;
         built = true;
         rb?.ApplyMass();
+        PhysicsQueries.ExtentChanged();
     }
 
     void DestroyShapes()
@@ -230,6 +231,7 @@ public abstract class Collider2D : Behaviour
         {
             ownBody.SetTransform(transform.position.ToAether(), transform.rotation * Mathf.Deg2Rad);
             ownBody.Awake = true;
+            PhysicsQueries.ExtentChanged();
         }
     }
 }

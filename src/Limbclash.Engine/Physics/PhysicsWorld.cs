@@ -63,6 +63,7 @@ internal static class PhysicsWorld
         Colliders.Clear();
         Joints.Clear();
         contacts.Clear();
+        PhysicsQueries.ExtentChanged();
     }
 
     static void Step(float dt)
@@ -71,6 +72,7 @@ internal static class PhysicsWorld
         var g = Gravity.ToAether();
         foreach (var rb in Bodies) rb.BeforeStep(dt, g);
         World.Step(dt);
+        PhysicsQueries.ExtentChanged();
         foreach (var rb in Bodies) rb.AfterStep();
         SyncTransforms();
         contacts.Collect(World);

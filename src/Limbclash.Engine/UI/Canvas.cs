@@ -154,24 +154,33 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         return Rect.Around(corners);
     }
 
+    /// <summary>The graphics of the tree being drawn, kept between frames (a canvas never draws inside another's drawing).</summary>
+    static readonly List<UIItem> drawItems = new();
+
     public void DrawScreen()
     {
         if (!DrawsItself || !Graphics.IsDrawing || !rootCanvas.CanMap) return;
-        var items = new List<UIItem>();
+        var items = drawItems;
+        items.Clear();
         Collect(items);
         var map = rootCanvas;
         UIClip.Begin();
         try
         {
-            foreach (var item in items)
+            for (int i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (item.alpha <= 0f) continue;
                 UIClip.SetBase(item.clip);
-                var g = item.graphic;
-                g.Guard(() => g.Draw(map, item.alpha));
+                try { item.graphic.Draw(map, item.alpha); }
+                catch (Exception e) { Runtime.Current.ReportException(item.graphic, e); }
             }
         }
-        finally { UIClip.End(); }
+        finally
+        {
+            UIClip.End();
+            items.Clear();
+        }
     }
 
     /// <summary>The canvases that draw themselves, in drawing order (back to front).</summary>
