@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
@@ -26,8 +25,8 @@ internal static class PhysicsQueries
 {
     /// <summary>How far beyond the world's colliders a cast is let go, so that one ending on their edge still hits.</summary>
     const float ReachMargin = 1f;
-    /// <summary>How many box sizes are kept; a size beyond them replaces the one used longest ago.</summary>
-    const int KeptBoxes = 8;
+    /// <summary>How many box and circle sizes are kept each; a size beyond them replaces the one used longest ago.</summary>
+    const int KeptSizes = 8;
 
     // ---- the query being run --------------------------------------------------------------
 
@@ -43,25 +42,25 @@ internal static class PhysicsQueries
     static Collider2D?[] colliders = Array.Empty<Collider2D?>();
     static int colliderCount;
     static int colliderLimit;
-    static Shape? overlapShape;
+    static KeptShape? overlapShape;
     static ATransform overlapTransform;
     static Collider2D? pointHit;
     static readonly QueryReportFixtureDelegate reportInside = ReportInside;
-    static readonly RayCastReportFixtureDelegate reportRay = ReportRay;
+    static readonly BroadPhaseRayCastCallback reportRay = ReportRay;
     static readonly QueryReportFixtureDelegate reportCandidate = ReportCandidate;
     static readonly QueryReportFixtureDelegate reportOverlap = ReportOverlap;
     static readonly QueryReportFixtureDelegate reportPoint = ReportPoint;
 
-    static readonly CircleShape circle = new(1f, 1f);
     static TOIInput toiInput = new(); // the library takes it by reference
     static readonly ConditionalWeakTable<Shape, StrongBox<DistanceProxy>> proxies = new();
-    static readonly KeptBox[] boxes = new KeptBox[KeptBoxes];
-    static int boxUse;
+    static readonly KeptShape[] boxes = new KeptShape[KeptSizes], circles = new KeptShape[KeptSizes];
+    static int shapeUse;
 
-    sealed class KeptBox
+    /// <summary>A query's own shape of one size (a box's half size, or a circle's radius twice over).</summary>
+    sealed class KeptShape
     {
-        public Vector2 Half;
-        public PolygonShape Shape = null!;
+        public Vector2 Size;
+        public Shape Shape = null!;
         public DistanceProxy Proxy;
         public int LastUse;
     }
@@ -116,6 +115,8 @@ internal static class PhysicsQueries
 
     static bool Accepts(Fixture f, out Collider2D collider)
     {
+        collider = null!;
+        if (((int)f.CollisionCategories & queryMask) == 0) return false; // the category is the layer's bit
         collider = (f.Tag as Collider2D)!;
         return collider != null && collider.isActiveAndEnabled && (queryMask & (1 << collider.gameObject.layer)) != 0
             && (!f.IsSensor || PhysicsWorld.QueriesHitTriggers);
@@ -201,8 +202,9 @@ internal static class PhysicsQueries
         var around = new AABB(queryPoint, 2f * Collider2D.MinimumHalfSize, 2f * Collider2D.MinimumHalfSize);
         PhysicsWorld.World.QueryAABB(reportInside, ref around);
         if (nearest && foundCount > 0) return; // it starts inside a collider: nothing is nearer
-        if (castDirection != Vector2.Zero && castLength > 0f)
-            PhysicsWorld.World.RayCast(reportRay, queryPoint, (origin + castDirection * castLength).ToAether());
+        if (castDirection == Vector2.Zero || castLength <= 0f) return;
+        var input = new RayCastInput { Point1 = queryPoint, Point2 = (origin + castDirection * castLength).ToAether(), MaxFraction = 1f };
+        PhysicsWorld.World.ContactManager.BroadPhase.RayCast(reportRay, ref input);
     }
 
     static bool ReportInside(Fixture f)
@@ -212,13 +214,20 @@ internal static class PhysicsQueries
         return !nearestOnly;
     }
 
-    /// <summary>A ray after the nearest hit only is cut short at each hit it takes, so that the library looks no further.</summary>
-    static float ReportRay(Fixture f, AVector2 point, AVector2 normal, float fraction)
+    /// <summary>
+    /// Each shape whose box the ray crosses: one the query does not take is passed by before its exact test (the
+    /// fighters' parts, for a ray after ground). A ray after the nearest hit only is cut short at each hit it takes,
+    /// so that the tree looks no further. The ray, like the library's own, ignores a shape it starts inside.
+    /// </summary>
+    static float ReportRay(ref RayCastInput input, int proxyId)
     {
-        if (!Accepts(f, out var c)) return -1f; // passes through
-        float at = fraction * castLength;
-        Add(new RaycastHit2D(c, point.ToNumerics(), normal.ToNumerics(), at, at / castDistance));
-        return nearestOnly ? found[0].distance / castLength : 1f;
+        var proxy = PhysicsWorld.World.ContactManager.BroadPhase.GetProxy(proxyId);
+        var f = proxy.Fixture;
+        if (!Accepts(f, out var c) || !f.RayCast(out var output, ref input, proxy.ChildIndex)) return input.MaxFraction;
+        float fraction = output.Fraction, at = fraction * castLength;
+        var point = castOrigin + castDirection * at;
+        Add(new RaycastHit2D(c, point, output.Normal.ToNumerics(), at, at / castDistance));
+        return nearestOnly ? found[0].distance / castLength : input.MaxFraction;
     }
 
     // ---- box casts -----------------------------------------------------------------------------
@@ -240,7 +249,7 @@ internal static class PhysicsQueries
     static void CastBox(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance, int layerMask, bool nearest)
     {
         var half = Vector2.Max(Vector2.Abs(size) / 2f, new Vector2(Collider2D.MinimumHalfSize));
-        var kept = Box(half);
+        var kept = Kept(boxes, half);
         var box = kept.Shape;
         Begin(origin, direction, distance, half.Length(), layerMask, nearest);
         var dir = castDirection;
@@ -261,13 +270,13 @@ internal static class PhysicsQueries
             var c = (Collider2D)f.Tag;
             var body = f.Body;
             body.GetTransform(out var xf);
-            if (ACollision.TestOverlap(box, 0, f.Shape, 0, ref start, ref xf))
+            var other = ProxyOf(f.Shape);
+            if (Overlaps(kept.Proxy, start, other, xf))
             {
                 Add(new RaycastHit2D(c, origin, -dir, 0f, 0f));
                 continue;
             }
             if (dir == Vector2.Zero || length <= 0f) continue;
-            var other = ProxyOf(f.Shape);
             toiInput.ProxyA = kept.Proxy;
             toiInput.ProxyB = other;
             toiInput.SweepA = new Sweep { C0 = start.p, C = end.p, A0 = radians, A = radians };
@@ -294,23 +303,30 @@ internal static class PhysicsQueries
         return true;
     }
 
-    /// <summary>The kept box of a half size, made (or put in place of the one used longest ago) when it is new.</summary>
-    static KeptBox Box(Vector2 half)
+    /// <summary>The kept box (of a half size) or circle (of a radius in both), made, or put in place of the one used longest ago, when new.</summary>
+    static KeptShape Kept(KeptShape[] cache, Vector2 size)
     {
-        boxUse++;
-        KeptBox? oldest = null;
-        for (int i = 0; i < boxes.Length; i++)
+        shapeUse++;
+        KeptShape? oldest = null;
+        for (int i = 0; i < cache.Length; i++)
         {
-            var b = boxes[i];
-            if (b == null) { oldest = boxes[i] = new KeptBox { LastUse = int.MinValue }; break; }
-            if (b.Half == half) { b.LastUse = boxUse; return b; }
-            if (oldest == null || b.LastUse < oldest.LastUse) oldest = b;
+            var k = cache[i];
+            if (k == null) { oldest = cache[i] = new KeptShape { LastUse = int.MinValue }; break; }
+            if (k.Size == size) { k.LastUse = shapeUse; return k; }
+            if (oldest == null || k.LastUse < oldest.LastUse) oldest = k;
         }
-        oldest!.Half = half;
-        oldest.Shape = new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y), 1f);
+        oldest!.Size = size;
+        oldest.Shape = cache == circles ? new CircleShape(size.X, 1f) : new PolygonShape(PolygonTools.CreateRectangle(size.X, size.Y), 1f);
         oldest.Proxy = new DistanceProxy(oldest.Shape, 0);
-        oldest.LastUse = boxUse;
+        oldest.LastUse = shapeUse;
         return oldest;
+    }
+
+    /// <summary>Whether two shapes touch or overlap, by their distance (the library's own test makes their views anew each time).</summary>
+    static bool Overlaps(in DistanceProxy a, in ATransform placedA, in DistanceProxy b, in ATransform placedB)
+    {
+        Distance.ComputeDistance(out var d, out _, new DistanceInput { ProxyA = a, ProxyB = b, TransformA = placedA, TransformB = placedB, UseRadii = true });
+        return d.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon;
     }
 
     /// <summary>The library's distance view of a collider's shape, made once for each shape.</summary>
@@ -330,10 +346,10 @@ internal static class PhysicsQueries
     public static int OverlapCircle(Vector2 point, float radius, Span<Collider2D?> results, int layerMask)
     {
         if (results.Length == 0) return 0;
-        circle.Radius = MathF.Max(radius, Collider2D.MinimumHalfSize);
-        overlapShape = circle;
+        float r = MathF.Max(radius, Collider2D.MinimumHalfSize);
+        overlapShape = Kept(circles, new Vector2(r));
         overlapTransform = new ATransform(point.ToAether(), 0f);
-        circle.ComputeAABB(out var box, ref overlapTransform, 0);
+        var box = new AABB(overlapTransform.p, 2f * r, 2f * r);
         queryMask = layerMask;
         if (colliders.Length < results.Length) colliders = new Collider2D?[results.Length];
         colliderCount = 0;
@@ -353,7 +369,7 @@ internal static class PhysicsQueries
         for (int i = 0; i < colliderCount; i++)
             if (colliders[i] == c) return true;
         f.Body.GetTransform(out var xf);
-        if (!ACollision.TestOverlap(overlapShape!, 0, f.Shape, 0, ref overlapTransform, ref xf)) return true;
+        if (!Overlaps(overlapShape!.Proxy, overlapTransform, ProxyOf(f.Shape), xf)) return true;
         colliders[colliderCount++] = c;
         return colliderCount < colliderLimit;
     }
