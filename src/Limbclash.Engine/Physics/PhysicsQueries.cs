@@ -25,6 +25,11 @@ internal static class PhysicsQueries
 {
     /// <summary>How far beyond the world's colliders a cast is let go, so that one ending on their edge still hits.</summary>
     const float ReachMargin = 1f;
+    /// <summary>
+    /// Up to this many colliders on a cast's layers are tested one by one (the few pieces of ground the fighters
+    /// probe for); a cast against more goes through the world's tree, which walks past the many others.
+    /// </summary>
+    const int FewColliders = 8;
     /// <summary>How many box and circle sizes are kept each; a size beyond them replaces the one used longest ago.</summary>
     const int KeptSizes = 8;
 
@@ -122,6 +127,45 @@ internal static class PhysicsQueries
             && (!f.IsSensor || PhysicsWorld.QueriesHitTriggers);
     }
 
+    /// <summary>Whether the colliders on the mask's layers are few enough to be tested one by one.</summary>
+    static bool Few(int layerMask)
+    {
+        int n = 0;
+        var byLayer = PhysicsWorld.CollidersOnLayer;
+        for (uint bits = (uint)layerMask; bits != 0; bits &= bits - 1)
+        {
+            n += byLayer[System.Numerics.BitOperations.TrailingZeroCount(bits)].Count;
+            if (n > FewColliders) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The shapes on the mask's layers in turn, as <see cref="Few"/> allows: the next after <paramref name="layer"/>,
+    /// <paramref name="collider"/> and <paramref name="shape"/> (start all three at 0), only those the query takes and
+    /// that are in the world (a body switched off has its shapes out of the tree).
+    /// </summary>
+    static bool NextShape(ref int layer, ref int collider, ref int shape, out Fixture fixture)
+    {
+        var byLayer = PhysicsWorld.CollidersOnLayer;
+        for (; layer < 32; layer++, collider = 0, shape = 0)
+        {
+            if ((queryMask & (1 << layer)) == 0) continue;
+            var list = byLayer[layer];
+            for (; collider < list.Count; collider++, shape = 0)
+            {
+                var fixtures = list[collider].fixtures;
+                while (shape < fixtures.Count)
+                {
+                    fixture = fixtures[shape++];
+                    if (fixture.ProxyCount > 0 && Accepts(fixture, out _)) return true;
+                }
+            }
+        }
+        fixture = null!;
+        return false;
+    }
+
     /// <summary>Sets up a cast: its unit direction, its length (the distance, no further than the reach) and its mask.</summary>
     static void Begin(Vector2 origin, Vector2 direction, float distance, float extra, int layerMask, bool nearest)
     {
@@ -199,12 +243,31 @@ internal static class PhysicsQueries
     {
         Begin(origin, direction, distance, 0f, layerMask, nearest);
         queryPoint = origin.ToAether();
-        var around = new AABB(queryPoint, 2f * Collider2D.MinimumHalfSize, 2f * Collider2D.MinimumHalfSize);
-        PhysicsWorld.World.QueryAABB(reportInside, ref around);
+        bool few = Few(layerMask);
+        if (few)
+        {
+            for (int l = 0, c = 0, s = 0; NextShape(ref l, ref c, ref s, out var f);)
+                if (!ReportInside(f)) break;
+        }
+        else
+        {
+            var around = new AABB(queryPoint, 2f * Collider2D.MinimumHalfSize, 2f * Collider2D.MinimumHalfSize);
+            PhysicsWorld.World.QueryAABB(reportInside, ref around);
+        }
         if (nearest && foundCount > 0) return; // it starts inside a collider: nothing is nearer
         if (castDirection == Vector2.Zero || castLength <= 0f) return;
         var input = new RayCastInput { Point1 = queryPoint, Point2 = (origin + castDirection * castLength).ToAether(), MaxFraction = 1f };
-        PhysicsWorld.World.ContactManager.BroadPhase.RayCast(reportRay, ref input);
+        if (!few)
+        {
+            PhysicsWorld.World.ContactManager.BroadPhase.RayCast(reportRay, ref input);
+            return;
+        }
+        for (int l = 0, c = 0, s = 0; NextShape(ref l, ref c, ref s, out var f);)
+            if (f.RayCast(out var output, ref input, 0))
+            {
+                AddRayHit(f, output);
+                if (nearestOnly) input.MaxFraction = found[0].distance / castLength;
+            }
     }
 
     static bool ReportInside(Fixture f)
@@ -223,11 +286,15 @@ internal static class PhysicsQueries
     {
         var proxy = PhysicsWorld.World.ContactManager.BroadPhase.GetProxy(proxyId);
         var f = proxy.Fixture;
-        if (!Accepts(f, out var c) || !f.RayCast(out var output, ref input, proxy.ChildIndex)) return input.MaxFraction;
-        float fraction = output.Fraction, at = fraction * castLength;
-        var point = castOrigin + castDirection * at;
-        Add(new RaycastHit2D(c, point, output.Normal.ToNumerics(), at, at / castDistance));
+        if (!Accepts(f, out _) || !f.RayCast(out var output, ref input, proxy.ChildIndex)) return input.MaxFraction;
+        AddRayHit(f, output);
         return nearestOnly ? found[0].distance / castLength : input.MaxFraction;
+    }
+
+    static void AddRayHit(Fixture f, in RayCastOutput output)
+    {
+        float at = output.Fraction * castLength;
+        Add(new RaycastHit2D((Collider2D)f.Tag, castOrigin + castDirection * at, output.Normal.ToNumerics(), at, at / castDistance));
     }
 
     // ---- box casts -----------------------------------------------------------------------------
@@ -261,7 +328,16 @@ internal static class PhysicsQueries
         box.ComputeAABB(out var atEnd, ref end, 0);
         swept.Combine(ref atEnd);
         candidateCount = 0;
-        PhysicsWorld.World.QueryAABB(reportCandidate, ref swept);
+        if (Few(layerMask))
+        {
+            var tree = PhysicsWorld.World.ContactManager.BroadPhase;
+            for (int l = 0, c = 0, s = 0; NextShape(ref l, ref c, ref s, out var f);)
+            {
+                tree.GetFatAABB(f.Proxies[0].ProxyId, out var fat);
+                if (AABB.TestOverlap(ref fat, ref swept)) ReportCandidate(f);
+            }
+        }
+        else PhysicsWorld.World.QueryAABB(reportCandidate, ref swept);
 
         for (int i = 0; i < candidateCount; i++)
         {

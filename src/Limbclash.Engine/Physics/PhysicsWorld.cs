@@ -23,6 +23,8 @@ internal static class PhysicsWorld
     public static readonly int[] LayerCollisionMasks = Enumerable.Repeat(LayerMask.Everything, 32).ToArray();
     public static readonly List<Rigidbody2D> Bodies = new();
     public static readonly List<Collider2D> Colliders = new();
+    /// <summary>The same colliders by their layer, so that a cast against a few layers can test their colliders one by one.</summary>
+    public static readonly List<Collider2D>[] CollidersOnLayer = Enumerable.Range(0, 32).Select(_ => new List<Collider2D>()).ToArray();
     public static readonly List<Joint2D> Joints = new();
 
     static readonly HashSet<long> ignoredPairs = new();
@@ -61,6 +63,7 @@ internal static class PhysicsWorld
         ignoredPairs.Clear();
         Bodies.Clear();
         Colliders.Clear();
+        foreach (var list in CollidersOnLayer) list.Clear();
         Joints.Clear();
         contacts.Clear();
         PhysicsQueries.ExtentChanged();

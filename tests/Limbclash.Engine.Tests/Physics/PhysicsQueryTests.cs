@@ -115,6 +115,42 @@ public class PhysicsQueryTests : PhysicsFixture
         Assert.Equal("front", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20f).collider!.name);
     }
 
+    /// <summary>
+    /// Casts against a few colliders test them one by one, against many they walk the world's tree: both ways find
+    /// the same hits, pass by what is switched off and keep to the mask.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)] // on the cast's other layer, away from the casts: the same layers now hold too many to test one by one
+    public void CastsFindTheSameWhetherTheyTestTheFewOrWalkTheTree(int fillers)
+    {
+        var wall = Target(name: "wall", x: 6f);
+        var post = Target(name: "post", x: 3f);
+        post.transform.position = new Vector2(3f, 1.3f); // above the ray, in the way of the box
+        var off = Box(new Vector2(1.5f, 0f), "off", layer: 3);
+        off.simulated = false;
+        var other = new GameObject("other layer") { layer = 4 };
+        other.transform.position = new Vector2(2f, 0f);
+        other.AddComponent<BoxCollider2D>();
+        for (int i = 0; i < fillers; i++) Target(name: $"filler {i}", x: -20f - 2f * i).gameObject.layer = 5;
+        int mask = (1 << 3) | (1 << 5);
+
+        var ray = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20f, mask);
+        var endless = Physics2D.Raycast(new Vector2(5.8f, 0f), -Vector2.UnitX, float.PositiveInfinity, mask); // starts inside the wall
+        var box = Physics2D.BoxCast(Vector2.Zero, new Vector2(1f, 2f), 0f, Vector2.UnitX, 20f, mask);
+        var hits = new RaycastHit2D[4];
+        int many = Physics2D.BoxCastNonAlloc(Vector2.Zero, new Vector2(1f, 2f), 0f, Vector2.UnitX, hits, 20f, mask);
+
+        Assert.Same(wall, ray.collider);
+        Assert.Equal(5.5f, ray.distance, 1e-3f);
+        Assert.Same(wall, endless.collider);
+        Assert.Equal(0f, endless.distance);
+        Assert.Same(post, box.collider);
+        Assert.Equal(2f, box.distance, 0.03f);
+        Assert.Equal(new Collider2D?[] { post, wall }, hits.Take(many).Select(h => h.collider));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1.5f, 0f), mask)); // the body switched off
+    }
+
     [Fact]
     public void AnEndlessCastReachesEveryColliderWhereverItIsNow()
     {
