@@ -71,10 +71,22 @@ internal static class PhysicsWorld
 
     static void Step(float dt)
     {
+        BeforeLibraryStep(dt);
+        World.Step(dt);
+        AfterLibraryStep();
+    }
+
+    /// <summary>The step's work before the library's own: joints made, moves and gravity applied.</summary>
+    internal static void BeforeLibraryStep(float dt)
+    {
         foreach (var j in Joints) j.Refresh();
         var g = Gravity.ToAether();
         foreach (var rb in Bodies) rb.BeforeStep(dt, g);
-        World.Step(dt);
+    }
+
+    /// <summary>The step's work after the library's own: placements written back, contacts delivered.</summary>
+    internal static void AfterLibraryStep()
+    {
         PhysicsQueries.ExtentChanged();
         foreach (var rb in Bodies) rb.AfterStep();
         SyncTransforms();
