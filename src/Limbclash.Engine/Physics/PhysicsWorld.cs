@@ -43,6 +43,20 @@ internal static class PhysicsWorld
     static AWorld Create()
     {
         var w = new AWorld(AVector2.Zero);
+        // The broad phase hands over every pair of shapes whose boxes meet; most are two parts of one fighter, whose
+        // layers ignore each other. They are turned down here by their layers, as the library would turn them down,
+        // but before it looks through the bodies' contacts for one the pair might already have.
+        var tree = w.ContactManager.BroadPhase;
+        var addPair = w.ContactManager.OnBroadphaseCollision;
+        w.ContactManager.OnBroadphaseCollision = (a, b) =>
+        {
+            var fa = tree.GetProxy(a).Fixture;
+            var fb = tree.GetProxy(b).Fixture;
+            if (fa.Body == fb.Body) return;
+            bool grouped = fa.CollisionGroup != 0 && fa.CollisionGroup == fb.CollisionGroup;
+            if (!grouped && ((fa.CollisionCategories & fb.CollidesWith) == 0 || (fb.CollisionCategories & fa.CollidesWith) == 0)) return;
+            addPair(a, b);
+        };
         w.ContactManager.ContactFilter = (a, b) => ignoredPairs.Count == 0
             || a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || !ignoredPairs.Contains(PairKey(ca, cb));
         w.ContactManager.PreSolve = (contact, ref _) =>
