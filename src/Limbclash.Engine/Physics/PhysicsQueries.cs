@@ -61,7 +61,7 @@ internal static class PhysicsQueries
     static readonly KeptShape[] boxes = new KeptShape[KeptSizes], circles = new KeptShape[KeptSizes];
     static int shapeUse;
 
-    /// <summary>A query's own shape of one size (a box's half size, or a circle's radius twice over).</summary>
+    /// <summary>A query's own shape of one size: a box by its half size, a circle by its radius (in both parts).</summary>
     sealed class KeptShape
     {
         public Vector2 Size;
@@ -134,7 +134,7 @@ internal static class PhysicsQueries
         var byLayer = PhysicsWorld.CollidersOnLayer;
         for (uint bits = (uint)layerMask; bits != 0; bits &= bits - 1)
         {
-            n += byLayer[System.Numerics.BitOperations.TrailingZeroCount(bits)].Count;
+            n += byLayer[BitOperations.TrailingZeroCount(bits)].Count;
             if (n > FewColliders) return false;
         }
         return true;
