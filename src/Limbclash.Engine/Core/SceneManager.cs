@@ -48,13 +48,17 @@ public static class SceneManager
         ProcessPendingLoad();
     }
 
+    /// <summary>Runs at the end of every frame: no lambda here, whose captured name would be allocated each time.</summary>
     internal static void ProcessPendingLoad()
     {
         if (pending == null) return;
         string name = pending;
         pending = null;
-        var entry = scenes.Find(s => s.name == name);
-        if (entry.build == null) return;
+        int index = -1;
+        for (int i = 0; i < scenes.Count && index < 0; i++)
+            if (scenes[i].name == name) index = i;
+        if (index < 0) return;
+        var entry = scenes[index];
         Runtime.Current.UnloadSceneObjects();
         ActiveSceneName = name;
         Time.timeSinceLevelLoad = 0f;

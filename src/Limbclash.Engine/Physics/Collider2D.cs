@@ -28,6 +28,7 @@ public abstract class Collider2D : Behaviour
     bool built;
     Vector2 builtScale, builtPosition;
     float builtRotation;
+    int listedLayer = -1; // the layer it is listed under in the world, while enabled
 
     public bool isTrigger
     {
@@ -98,12 +99,16 @@ public abstract class Collider2D : Behaviour
         Build();
         transform.Moved += OnTransformMoved;
         PhysicsWorld.Colliders.Add(this);
+        listedLayer = gameObject.layer;
+        PhysicsWorld.CollidersOnLayer[listedLayer].Add(this);
     }
 
     protected override void OnDisable()
     {
         transform.Moved -= OnTransformMoved;
         PhysicsWorld.Colliders.Remove(this);
+        if (listedLayer >= 0) PhysicsWorld.CollidersOnLayer[listedLayer].Remove(this);
+        listedLayer = -1;
         DestroyShapes();
     }
 
@@ -116,9 +121,19 @@ public abstract class Collider2D : Behaviour
         attachedValue = null;
         ownBody = null;
         built = false;
+        listedLayer = -1;
     }
 
-    internal override void LayerChanged() => ApplyFilter();
+    internal override void LayerChanged()
+    {
+        if (listedLayer >= 0 && listedLayer != gameObject.layer)
+        {
+            PhysicsWorld.CollidersOnLayer[listedLayer].Remove(this);
+            listedLayer = gameObject.layer;
+            PhysicsWorld.CollidersOnLayer[listedLayer].Add(this);
+        }
+        ApplyFilter();
+    }
 
     internal void ApplyFilter()
     {
@@ -196,6 +211,7 @@ public abstract class Collider2D : Behaviour
         builtRotation = rotation;
         built = true;
         rb?.ApplyMass();
+        PhysicsQueries.ExtentChanged();
     }
 
     void DestroyShapes()
@@ -230,6 +246,7 @@ public abstract class Collider2D : Behaviour
         {
             ownBody.SetTransform(transform.position.ToAether(), transform.rotation * Mathf.Deg2Rad);
             ownBody.Awake = true;
+            PhysicsQueries.ExtentChanged();
         }
     }
 }

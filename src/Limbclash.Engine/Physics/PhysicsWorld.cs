@@ -24,6 +24,8 @@ internal static class PhysicsWorld
     public static readonly int[] LayerCollisionMasks = Enumerable.Repeat(LayerMask.Everything, 32).ToArray();
     public static readonly List<Rigidbody2D> Bodies = new();
     public static readonly List<Collider2D> Colliders = new();
+    /// <summary>The same colliders by their layer, so that a cast against a few layers can test their colliders one by one.</summary>
+    public static readonly List<Collider2D>[] CollidersOnLayer = Enumerable.Range(0, 32).Select(_ => new List<Collider2D>()).ToArray();
     public static readonly List<Joint2D> Joints = new();
 
     static readonly HashSet<long> ignoredPairs = new();
@@ -43,6 +45,20 @@ internal static class PhysicsWorld
     static AWorld Create()
     {
         var w = new AWorld(AVector2.Zero);
+        // The broad phase hands over every pair of shapes whose boxes meet; most are two parts of one fighter, whose
+        // layers ignore each other. They are turned down here by their layers, as the library would turn them down,
+        // but before it looks through the bodies' contacts for one the pair might already have.
+        var tree = w.ContactManager.BroadPhase;
+        var addPair = w.ContactManager.OnBroadphaseCollision;
+        w.ContactManager.OnBroadphaseCollision = (a, b) =>
+        {
+            var fa = tree.GetProxy(a).Fixture;
+            var fb = tree.GetProxy(b).Fixture;
+            if (fa.Body == fb.Body) return;
+            bool grouped = fa.CollisionGroup != 0 && fa.CollisionGroup == fb.CollisionGroup;
+            if (!grouped && ((fa.CollisionCategories & fb.CollidesWith) == 0 || (fb.CollisionCategories & fa.CollidesWith) == 0)) return;
+            addPair(a, b);
+        };
         w.ContactManager.ContactFilter = (a, b) => ignoredPairs.Count == 0
             || a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || !ignoredPairs.Contains(PairKey(ca, cb));
         w.ContactManager.PreSolve = (contact, ref _) =>
@@ -63,23 +79,38 @@ internal static class PhysicsWorld
         ignoredPairs.Clear();
         Bodies.Clear();
         Colliders.Clear();
+        foreach (var list in CollidersOnLayer) list.Clear();
         Joints.Clear();
         contacts.Clear();
+        PhysicsQueries.ExtentChanged();
     }
 
     static void Step()
     {
         float dt = Runtime.FixedStepDelta;
+        BeforeLibraryStep(dt);
+        World.Step(dt);
+        AfterLibraryStep();
+    }
+
+    /// <summary>The step's work before the library's own: joints made, moves and gravity applied.</summary>
+    internal static void BeforeLibraryStep(float dt)
+    {
         foreach (var j in Joints) j.Refresh();
         var g = Gravity.ToAether();
         foreach (var rb in Bodies) rb.BeforeStep(dt, g);
-        World.Step(dt);
+    }
+
+    /// <summary>The step's work after the library's own: placements written back (contacts come in their own stage).</summary>
+    internal static void AfterLibraryStep()
+    {
+        PhysicsQueries.ExtentChanged();
         foreach (var rb in Bodies) rb.AfterStep();
         SyncTransforms();
     }
 
     /// <summary>Delivers the contacts of the step just made, right after it.</summary>
-    static void DeliverContacts()
+    internal static void DeliverContacts()
     {
         contacts.Collect(World);
         contacts.Deliver();

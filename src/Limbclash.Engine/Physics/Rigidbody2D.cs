@@ -108,7 +108,13 @@ public sealed class Rigidbody2D : Behaviour
     public bool simulated
     {
         get => simulatedValue;
-        set { simulatedValue = value; if (body != null) body.Enabled = value; }
+        set
+        {
+            simulatedValue = value;
+            if (body == null) return;
+            body.Enabled = value;
+            PhysicsQueries.ExtentChanged();
+        }
     }
 
     /// <summary>
@@ -186,6 +192,7 @@ public sealed class Rigidbody2D : Behaviour
         if (body == null) { transform.SetPositionAndRotation(p, degrees); return; }
         body.SetTransform(p.ToAether(), degrees * Mathf.Deg2Rad);
         body.Awake = true;
+        PhysicsQueries.ExtentChanged();
         transform.SetFromPhysics(p, degrees);
     }
 
@@ -247,6 +254,7 @@ public sealed class Rigidbody2D : Behaviour
         if (Vector2.DistanceSquared(p, body.Position.ToNumerics()) < 1e-12f && MathF.Abs(r - body.Rotation) < 1e-6f) return;
         body.SetTransform(p.ToAether(), r);
         body.Awake = true;
+        PhysicsQueries.ExtentChanged();
     }
 
     // ---- the physics step ------------------------------------------------------------------

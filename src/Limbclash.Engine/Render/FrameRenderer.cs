@@ -14,15 +14,21 @@ public static class FrameRenderer
         Graphics.CurrentCamera = cam;
         if (cam != null)
         {
-            var list = Renderer.All.Where(r => r.isActiveAndEnabled).ToList();
-            // Stable sort: equal orders keep the order they were enabled in.
-            var sorted = list.Select((r, i) => (r, i)).OrderBy(p => p.r.sortingOrder).ThenBy(p => p.i);
-            foreach (var (r, _) in sorted) r.Guard(r.Draw);
+            var renderers = Renderer.InDrawOrder();
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (!r.isActiveAndEnabled) continue;
+                try { r.Draw(); }
+                catch (Exception e) { Runtime.Current.ReportException(r, e); }
+            }
             AfterWorld?.Invoke();
         }
         Graphics.CurrentCamera = null;
-        foreach (var d in ScreenLayer.InDrawOrder())
+        var screen = ScreenLayer.InDrawOrder();
+        for (int i = 0; i < screen.Count; i++)
         {
+            var d = screen[i];
             try { d.DrawScreen(); }
             catch (Exception e) { Debug.LogError($"drawing {d.GetType().Name}: {e}"); }
         }

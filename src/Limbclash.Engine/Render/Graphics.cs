@@ -48,10 +48,10 @@ public static class Graphics
     }
 
     /// <summary>A convex polygon, points in counter-clockwise order.</summary>
-    public static void WorldPolygon(IReadOnlyList<Vector2> points, Color c)
+    public static void WorldPolygon(ReadOnlySpan<Vector2> points, Color c)
     {
-        if (Backend == null || points.Count < 3) return;
-        for (int i = 1; i < points.Count - 1; i++) WorldTriangle(points[0], points[i], points[i + 1], c);
+        if (Backend == null || points.Length < 3) return;
+        for (int i = 1; i < points.Length - 1; i++) WorldTriangle(points[0], points[i], points[i + 1], c);
     }
 
     public static void WorldText(string text, Vector2 center, float worldSize, Color c)

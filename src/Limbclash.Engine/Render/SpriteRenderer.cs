@@ -60,7 +60,7 @@ public sealed class SpriteRenderer : Renderer
                     break;
                 case ShapeKind.Polygon:
                 {
-                    var pts = new Vector2[l.points.Count];
+                    Span<Vector2> pts = l.points.Count <= 32 ? stackalloc Vector2[l.points.Count] : new Vector2[l.points.Count];
                     bool mirrored = scale.X * scale.Y < 0f;
                     for (int i = 0; i < pts.Length; i++)
                         pts[mirrored ? pts.Length - 1 - i : i] = W(l.offset + Transform.Rotate(l.points[i], l.rotation));

@@ -21,7 +21,9 @@ public sealed class TrailRenderer : Renderer
     protected override void LateUpdate()
     {
         float now = Time.time;
-        points.RemoveAll(p => now - p.born > time);
+        int old = 0; // the points are in the order recorded, so the ones too old come first
+        while (old < points.Count && now - points[old].born > time) old++;
+        if (old > 0) points.RemoveRange(0, old);
         if (!emitting) return;
         var here = transform.position;
         if (points.Count == 0 || Vector2.Distance(points[^1].p, here) >= minVertexDistance) points.Add((here, now));

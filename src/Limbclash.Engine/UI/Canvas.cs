@@ -130,20 +130,23 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         if (!top && go.GetComponent<Canvas>() is { } inner && (!inner.enabled || inner.overrideSorting)) return;
         var rt = go.GetComponent<RectTransform>();
         if (top) rt?.SyncUp(); else rt?.Sync();
-        foreach (var g in go.GetComponents<CanvasGroup>())
+        // By index over the components and children: this runs for every object of the tree in every frame.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!g.enabled) continue;
+            if (components[i] is not CanvasGroup { IsDestroyed: false, enabled: true } g) continue;
             if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
             else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
         }
-        foreach (var g in go.GetComponents<Graphic>())
-            if (g.enabled) items.Add(new UIItem(g, alpha, blocks, clip));
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsDestroyed: false, enabled: true } g) items.Add(new UIItem(g, alpha, blocks, clip));
         if (rt != null && go.GetComponent<RectMask2D>() is { enabled: true })
         {
             var box = ScreenBox(rt);
             clip = clip is { } c ? c.Intersect(box) : box;
         }
-        foreach (var child in t.Children) Walk(child, alpha, blocks, clip, items, top: false);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, items, top: false);
     }
 
     internal Rect ScreenBox(RectTransform rt)
@@ -154,24 +157,33 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         return Rect.Around(corners);
     }
 
+    /// <summary>The graphics of the tree being drawn, kept between frames (a canvas never draws inside another's drawing).</summary>
+    static readonly List<UIItem> drawItems = new();
+
     public void DrawScreen()
     {
         if (!DrawsItself || !Graphics.IsDrawing || !rootCanvas.CanMap) return;
-        var items = new List<UIItem>();
+        var items = drawItems;
+        items.Clear();
         Collect(items);
         var map = rootCanvas;
         UIClip.Begin();
         try
         {
-            foreach (var item in items)
+            for (int i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (item.alpha <= 0f) continue;
                 UIClip.SetBase(item.clip);
-                var g = item.graphic;
-                g.Guard(() => g.Draw(map, item.alpha));
+                try { item.graphic.Draw(map, item.alpha); }
+                catch (Exception e) { Runtime.Current.ReportException(item.graphic, e); }
             }
         }
-        finally { UIClip.End(); }
+        finally
+        {
+            UIClip.End();
+            items.Clear();
+        }
     }
 
     /// <summary>The canvases that draw themselves, in drawing order (back to front).</summary>

@@ -61,23 +61,119 @@ public class PhysicsQueryTests : PhysicsFixture
     }
 
     [Fact]
-    public void RaycastAllGivesEachColliderOnceNearestFirstAndStartsInside()
+    public void ManyHitCastsGiveEachColliderOnceNearestFirstIntoTheCallersBuffer()
     {
-        var near = Target(name: "near", x: 0f); // the ray starts inside it
+        var near = Target(name: "near", x: 0f); // the casts start inside it
         var far = Target(name: "far", x: 8f);
         var capsuleObject = new GameObject("capsule");
         capsuleObject.transform.position = new Vector2(4f, 0f);
         var capsule = capsuleObject.AddComponent<CapsuleCollider2D>();
         capsule.direction = CapsuleDirection2D.Horizontal;
         capsule.size = new Vector2(2f, 0.5f);
+        var hits = new RaycastHit2D[8];
 
-        var hits = Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 20f);
+        int rays = Physics2D.RaycastNonAlloc(Vector2.Zero, Vector2.UnitX, hits, 20f);
 
-        Assert.Equal(new Collider2D[] { near, capsule, far }, hits.Select(h => h.collider));
+        Assert.Equal(3, rays);
+        Assert.Equal(new Collider2D?[] { near, capsule, far }, hits.Take(rays).Select(h => h.collider));
         Assert.Equal(0f, hits[0].distance);
         Assert.Equal(3f, hits[1].distance, 1e-3f);
         Assert.Equal(7.5f, hits[2].distance, 1e-3f);
         Assert.Same(capsule, Physics2D.Raycast(new Vector2(1f, 0f), Vector2.UnitX).collider);
+
+        int boxes = Physics2D.BoxCastNonAlloc(Vector2.Zero, new Vector2(0.2f, 0.2f), 0f, Vector2.UnitX, hits, 20f);
+        Assert.Equal(new Collider2D?[] { near, capsule, far }, hits.Take(boxes).Select(h => h.collider));
+        Assert.Equal(2.9f, hits[1].distance, 0.03f);
+        Assert.Equal(7.4f, hits[2].distance, 0.03f);
+
+        // A short buffer takes the nearest; the ones left out change nothing.
+        var two = new RaycastHit2D[2];
+        Assert.Equal(2, Physics2D.RaycastNonAlloc(Vector2.Zero, Vector2.UnitX, two, 20f));
+        Assert.Equal(new Collider2D?[] { near, capsule }, two.Select(h => h.collider));
+        Assert.Equal(0, Physics2D.RaycastNonAlloc(Vector2.Zero, Vector2.UnitX, Span<RaycastHit2D>.Empty, 20f));
+
+        var found = new Collider2D?[4];
+        int overlaps = Physics2D.OverlapCircleNonAlloc(new Vector2(3.5f, 0f), 1f, found);
+        Assert.Equal(new Collider2D?[] { capsule }, found.Take(overlaps));
+    }
+
+    [Fact]
+    public void AColliderLeftOutByTheMaskDoesNotHideTheOneBehindIt()
+    {
+        var behind = Target(name: "behind", x: 6f);
+        var front = new GameObject("front") { layer = 4 };
+        front.transform.position = new Vector2(3f, 0f);
+        front.AddComponent<BoxCollider2D>().size = new Vector2(1f, 3f);
+
+        var ray = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20f, 1 << 3);
+        var box = Physics2D.BoxCast(Vector2.Zero, Vector2.One, 0f, Vector2.UnitX, 20f, 1 << 3);
+
+        Assert.Same(behind, ray.collider);
+        Assert.Equal(5.5f, ray.distance, 1e-3f);
+        Assert.Same(behind, box.collider);
+        Assert.Equal(5f, box.distance, 0.03f);
+        Assert.Equal("front", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20f).collider!.name);
+    }
+
+    /// <summary>
+    /// Casts against a few colliders test them one by one, against many they walk the world's tree: both ways find
+    /// the same hits, pass by what is switched off and keep to the mask.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)] // on the cast's other layer, away from the casts: the same layers now hold too many to test one by one
+    public void CastsFindTheSameWhetherTheyTestTheFewOrWalkTheTree(int fillers)
+    {
+        var wall = Target(name: "wall", x: 6f);
+        var post = Target(name: "post", x: 3f);
+        post.transform.position = new Vector2(3f, 1.3f); // above the ray, in the way of the box
+        var off = Box(new Vector2(1.5f, 0f), "off", layer: 3);
+        off.simulated = false;
+        var other = new GameObject("other layer") { layer = 4 };
+        other.transform.position = new Vector2(2f, 0f);
+        other.AddComponent<BoxCollider2D>();
+        for (int i = 0; i < fillers; i++) Target(name: $"filler {i}", x: -20f - 2f * i).gameObject.layer = 5;
+        int mask = (1 << 3) | (1 << 5);
+
+        var ray = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20f, mask);
+        var endless = Physics2D.Raycast(new Vector2(5.8f, 0f), -Vector2.UnitX, float.PositiveInfinity, mask); // starts inside the wall
+        var box = Physics2D.BoxCast(Vector2.Zero, new Vector2(1f, 2f), 0f, Vector2.UnitX, 20f, mask);
+        var hits = new RaycastHit2D[4];
+        int many = Physics2D.BoxCastNonAlloc(Vector2.Zero, new Vector2(1f, 2f), 0f, Vector2.UnitX, hits, 20f, mask);
+
+        Assert.Same(wall, ray.collider);
+        Assert.Equal(5.5f, ray.distance, 1e-3f);
+        Assert.Same(wall, endless.collider);
+        Assert.Equal(0f, endless.distance);
+        Assert.Same(post, box.collider);
+        Assert.Equal(2f, box.distance, 0.03f);
+        Assert.Equal(new Collider2D?[] { post, wall }, hits.Take(many).Select(h => h.collider));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1.5f, 0f), mask)); // the body switched off
+    }
+
+    [Fact]
+    public void AnEndlessCastReachesEveryColliderWhereverItIsNow()
+    {
+        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX)); // an empty world
+        var target = Target(x: 5f);
+        Assert.Equal(4.5f, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX).distance, 1e-3f);
+
+        // Moved, and a collider added, since the last cast and in the same frame: the casts see both at once.
+        target.transform.position = new Vector2(400f, 0f);
+        var left = Target(name: "left", x: -900f);
+        var hitRight = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX);
+        var hitLeft = Physics2D.BoxCast(Vector2.Zero, Vector2.One, 0f, -Vector2.UnitX);
+        Assert.Same(target, hitRight.collider);
+        Assert.Equal(399.5f, hitRight.distance, 1e-2f);
+        Assert.Same(left, hitLeft.collider);
+        Assert.Equal(899f, hitLeft.distance, 0.05f);
+
+        // A body that falls far between casts is still found from far away.
+        Physics2D.gravity = new Vector2(0f, -400f);
+        var rb = Box(new Vector2(-20f, 0f));
+        Host.Step(60);
+        Assert.True(rb.position.Y < -50f, $"the box is at {rb.position}");
+        Assert.Same(rb, Physics2D.Raycast(new Vector2(-20f, 1000f), -Vector2.UnitY).rigidbody);
     }
 
     [Fact]

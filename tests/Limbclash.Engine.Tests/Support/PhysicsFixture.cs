@@ -29,15 +29,22 @@ public abstract class PhysicsFixture : EngineFixture
     protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f)
         => Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
+    /// <summary>What a collision callback was told; the collision itself is valid only during the callback.</summary>
+    protected sealed record Seen(Collider2D collider, Collider2D otherCollider, Rigidbody2D? rigidbody, Rigidbody2D? otherRigidbody,
+        GameObject gameObject, ContactPoint2D[] contacts, Vector2 relativeVelocity)
+    {
+        public static Seen Of(Collision2D c) => new(c.collider, c.otherCollider, c.rigidbody, c.otherRigidbody, c.gameObject, c.contacts.ToArray(), c.relativeVelocity);
+    }
+
     /// <summary>Writes every contact callback it gets as "enter ground", "trigger exit zone" and so on.</summary>
     protected sealed class Recorder : Behaviour
     {
         public readonly List<string> Log = new();
-        public readonly List<Collision2D> Collisions = new();
+        public readonly List<Seen> Collisions = new();
 
         public int Count(string entry) => Log.Count(e => e == entry);
 
-        void Add(string what, Collision2D c) { Log.Add($"{what} {c.collider.name}"); Collisions.Add(c); }
+        void Add(string what, Collision2D c) { Log.Add($"{what} {c.collider.name}"); Collisions.Add(Seen.Of(c)); }
         protected override void OnCollisionEnter2D(Collision2D c) => Add("enter", c);
         protected override void OnCollisionStay2D(Collision2D c) => Add("stay", c);
         protected override void OnCollisionExit2D(Collision2D c) => Add("exit", c);

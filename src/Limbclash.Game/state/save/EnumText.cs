@@ -23,8 +23,9 @@ public static class EnumText
         return default;
     }
 
-    /// <summary>The text stored for a member: its name.</summary>
-    public static string Name<T>(T value) where T : struct, Enum => value.ToString();
+    /// <summary>The text stored for a member: its name (kept, not made anew: save-backed enumerations are read in every step).</summary>
+    public static string Name<T>(T value) where T : struct, Enum
+        => Members<T>.Names.TryGetValue(value, out var name) ? name : value.ToString();
 
     static bool IsPlainNumber(string s)
     {
@@ -42,5 +43,7 @@ public static class EnumText
 
         public static readonly FrozenDictionary<int, T> ByValue =
             Enum.GetValues<T>().ToFrozenDictionary(v => Convert.ToInt32(v));
+
+        public static readonly FrozenDictionary<T, string> Names = ByName.ToFrozenDictionary(p => p.Value, p => p.Key);
     }
 }
