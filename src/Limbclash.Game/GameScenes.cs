@@ -15,7 +15,8 @@ public static class GameScenes
     {
         SceneManager.ClearRegistry();
         Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
-        foreach (var scene in new[] { TypeSceneCurrent.HomeUIScene, TypeSceneCurrent.CustomCharacterScene, TypeSceneCurrent.GameplayScene })
+        Register(EnumText.Name(TypeSceneCurrent.HomeUIScene), HomeUIScene.Build);
+        foreach (var scene in new[] { TypeSceneCurrent.CustomCharacterScene, TypeSceneCurrent.GameplayScene })
             Register(EnumText.Name(scene), UnbuiltScene.Builder(scene));
         Register("KnobDemo", KnobDemo.Build);
         Register(CounterDemoScene.Name, CounterDemoScene.Build);

@@ -20,6 +20,12 @@ public static class Application
 
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Whether the device can reach the internet (kept current as the system reports changes).</summary>
+    public static NetworkReachability internetReachability => NetworkStatus.Current;
+
+    /// <summary>Pins <see cref="internetReachability"/> to a value (tests, developer checks); null lets the device tell again.</summary>
+    public static void PinInternetReachability(NetworkReachability? value) => NetworkStatus.Pin(value);
+
     internal static void RaiseQuitting() => quitting?.Invoke();
 
     internal static void ResetQuit() => IsQuitRequested = false;

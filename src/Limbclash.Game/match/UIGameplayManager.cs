@@ -43,4 +43,14 @@ public sealed class UIGameplayManager : Behaviour
     }
 
     public void ShowPanelUpgradeCharacter(bool isCheckInterAds) => isShowPanelUpgradeCharacter = true;
+
+    /// <summary>The generic notice as last asked for: its text and its button's caption.</summary>
+    public string noticeText = "", noticeButtonText = "";
+
+    /// <summary>The generic notice with one main button, an optional exit button and a callback.</summary>
+    public void ShowPopupNotice(string text, string buttonText, bool isShowBtnExit, Action? callBack)
+    {
+        noticeText = text;
+        noticeButtonText = buttonText;
+    }
 }

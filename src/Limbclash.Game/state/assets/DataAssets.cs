@@ -24,6 +24,7 @@ public static class DataAssets
         // The texts on screen: read here so that a broken table stops the game instead of every text falling back to its term.
         Load<LocalizationTable>(LocalizationManager.TermsPath);
         CurrencyCounterData.Load();
+        HomeLook.Load();
         WeaponTemplates.BuildAll();
     }
 
