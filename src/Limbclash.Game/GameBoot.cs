@@ -11,7 +11,7 @@ namespace Limbclash.Game;
 public static class GameBoot
 {
     /// <summary>What went wrong with the save at start, shown on the loading screen; empty when nothing did.</summary>
-    public static string StartupMessage { get; private set; } = "";
+    public static string StartupMessage { get; internal set; } = "";
 
     static Task<(IPreferenceStore store, string? problem)>? save;
     static Task? assets, sounds;

@@ -187,7 +187,7 @@ public static class HomeUIScene
     {
         var root = HomeWidgets.FullScreen(canvas, "PanelSelectLevel");
         root.gameObject.SetActive(false);
-        HomeWidgets.Dim(root, 0.94f);
+        HomeWidgets.Dim(root, 1f).color = new Color(0.08f, 0.1f, 0.16f); // the strip covers the chooser entirely
         var panel = root.gameObject.AddComponent<PanelSelectLevel>();
         HomeWidgets.Title(root, HomeWidgets.Term("Story mode"), new Vector2(0f, 250f), 700f, 48f);
 
@@ -222,7 +222,8 @@ public static class HomeUIScene
         page.pivot = new Vector2(0f, 0.5f);
         page.gameObject.SetActive(false);
         var popup = page.gameObject.AddComponent<PopupSelectLevel>();
-        popup.imgFlag = HomeWidgets.Picture(page, "Flag", look.flag, new Vector2(80f, 78f), new Vector2(70f, 110f));
+        // the start flag, left of the first level
+        popup.imgFlag = HomeWidgets.Pin(HomeWidgets.Picture(page, "Flag", look.flag, Vector2.Zero, new Vector2(70f, 110f)), new Vector2(0f, 0.5f), new Vector2(76f, 96f));
         for (int i = 0; i < 10; i++)
         {
             float x = PanelSelectLevel.PageWidth / 2f + (i % 5 - 2) * 224f;

@@ -4,8 +4,9 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The ads facade, on the services object that lives for the whole run. No ad network is wired in yet: every
-/// request is written to the console; a rewarded ad, never shown, never calls back; no app-open ad or banner
-/// appears, and no server configuration arrives, so <see cref="version_Adr"/> keeps 0.
+/// request is written to the console; a rewarded ad is never shown, and its request is remembered with nothing to
+/// answer it; no app-open ad or banner appears, and no server configuration arrives, so <see cref="version_Adr"/>
+/// keeps 0.
 /// </summary>
 public sealed class QX_Interface : Behaviour
 {
@@ -27,9 +28,19 @@ public sealed class QX_Interface : Behaviour
         current = this;
     }
 
+    /// <summary>The last rewarded request: its placement, its level and the callback that learns whether it was watched.</summary>
+    public string whereRewardAds = "";
+    public int levelRewardAds;
+    public Action<bool>? callbackRewardAds;
+
     /// <summary>Asks for a rewarded ad; <paramref name="callback"/> would learn whether it was watched to its reward.</summary>
     public void ShowRewardAds(string where, int level, Action<bool>? callback)
-        => Debug.Log($"QX_Interface: no rewarded ad ready for \"{where}\" (level {level})");
+    {
+        whereRewardAds = where;
+        levelRewardAds = level;
+        callbackRewardAds = callback;
+        Debug.Log($"QX_Interface: no rewarded ad ready for \"{where}\" (level {level})");
+    }
 
     /// <summary>Asks for an app-open ad.</summary>
     public void ShowAppOpenAd() => Debug.Log("QX_Interface: no app-open ad ready");

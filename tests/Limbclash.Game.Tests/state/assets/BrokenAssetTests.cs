@@ -38,6 +38,7 @@ public class BrokenAssetTests : GameFixture
         [DataRankMultiplayer.Path] = p => Resources.Load<DataRankMultiplayer>(p),
         [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
         [CurrencyCounterData.Path] = p => Resources.Load<CurrencyCounterData>(p),
+        [HomeLook.Path] = p => Resources.Load<HomeLook>(p),
         [FighterTemplate.AssetPath] = p => Resources.Load<FighterTemplate>(p),
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
@@ -82,6 +83,9 @@ public class BrokenAssetTests : GameFixture
         ["two-word name"] = a => a["givenNames"]![10] = "Mary Ann",
         ["counter missing"] = a => ((JsonObject)a["counters"]!).Remove("StoreGem"),
         ["invisible counter icon layer"] = a => ((JsonObject)a["counters"]!["StoreCoin"]!["icon"]!["layers"]![1]!["color"]!).Remove("a"),
+        ["home picture missing"] = a => ((JsonObject)a).Remove("padlock"),
+        ["invisible home picture layer"] = a => ((JsonObject)a["sprBoss"]!["layers"]![2]!["color"]!).Remove("a"),
+        ["loading curve of one key"] = a => { var keys = a["loadingCurve"]!["keys"]!.AsArray(); while (keys.Count > 1) keys.RemoveAt(1); },
         ["eleven fighter parts"] = a => a["parts"]!.AsArray().RemoveAt(11),
         ["fighter parts out of order"] = a => { a["parts"]![4]!["typeBody"] = "Arm_Down"; a["parts"]![5]!["typeBody"] = "Arm_Up"; },
         ["hip on a parent"] = a => a["parts"]![3]!["parent"] = "Body",
@@ -136,6 +140,9 @@ public class BrokenAssetTests : GameFixture
     [InlineData("two-word name", FakeNames.Path, "row 10 of givenNames (Mary Ann)", "givenNames")]
     [InlineData("counter missing", CurrencyCounterData.Path, "counters.StoreGem", "is missing")]
     [InlineData("invisible counter icon layer", CurrencyCounterData.Path, "counters.StoreCoin", "icon.layers[1].color")]
+    [InlineData("home picture missing", HomeLook.Path, "padlock")]
+    [InlineData("invisible home picture layer", HomeLook.Path, "sprBoss.layers[2].color")]
+    [InlineData("loading curve of one key", HomeLook.Path, "loadingCurve", "two keys")]
     [InlineData("eleven fighter parts", FighterTemplate.AssetPath, "parts", "holds 11 parts")]
     [InlineData("fighter parts out of order", FighterTemplate.AssetPath, "row 4 of parts (Arm_Down)", "must be Arm_Up")]
     [InlineData("hip on a parent", FighterTemplate.AssetPath, "row 3 of parts (Hip)", "parent")]
@@ -148,7 +155,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
-    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 15)", "should be closed")]
+    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 39)", "should be closed")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
