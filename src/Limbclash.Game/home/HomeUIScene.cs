@@ -299,8 +299,10 @@ public static class HomeUIScene
         panel.sprTwoPlayer = look.modeTwoPlayer;
         panel.sprSurvival = look.modeSurvival;
         panel.txtNameMode = HomeWidgets.Label(card, "Name", "", new Vector2(0f, -86f), new Vector2(560f, 48f), 36f, UIFactory.Style.text);
-        var unlock = HomeWidgets.TextButton(card, "Unlock", "   " + HomeWidgets.Term("Unlock"), new Vector2(0f, -176f), new Vector2(280f, 76f), panel.OnClickUnlock);
-        HomeWidgets.Picture(unlock, "Ads", look.iconAds, new Vector2(-90f, 0f), new Vector2(52f, 38f));
+        var unlock = HomeWidgets.TextButton(card, "Unlock", HomeWidgets.Term("Unlock"), new Vector2(0f, -176f), new Vector2(300f, 76f), panel.OnClickUnlock);
+        var caption = unlock.GetComponentInChildren<Text>(includeInactive: true)!.rectTransform;
+        caption.offsetMin = new Vector2(72f, caption.offsetMin.Y); // room for the advertisement mark on the left
+        HomeWidgets.Picture(unlock, "Ads", look.iconAds, new Vector2(-92f, 0f), new Vector2(56f, 40f));
         HomeWidgets.CloseButton(card, panel.OnClickExit);
         CloseOnEscape.Add(root.gameObject, panel.OnClickExit);
         return panel;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Limbclash.Engine;
 
 namespace Limbclash.Game.Tests;
@@ -352,6 +353,33 @@ public class HomeScreenTests : HomeFixture
         Application.PinInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
         Host.Step(3);
         Assert.False(Home.panelNotNetwork.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ButtonsAnswerTheMouseAndTheExperienceCounterOpensTheProfile()
+    {
+        ReturningPlayer();
+        OpenHome();
+        var play = GameObject.Find("Play")!.GetComponent<Button>()!;
+        var center = play.rectTransform.GetScreenRect().center;
+        Input.SetMouse(center, false);
+        Host.Step(20);
+        Assert.True(play.transform.localScale.X > 1.03f, "no hover look");
+        Assert.Equal(ButtonFeel.Colors.highlightedColor, play.colors.highlightedColor);
+        Input.SetMouse(center, true);
+        Host.Step(20);
+        Assert.True(play.transform.localScale.X < 0.96f, "no pressed look");
+        Input.SetMouse(new Vector2(5f, 400f), false);
+        Host.Step(30);
+        Assert.Equal(1f, play.transform.localScale.X, 0.01f);
+        Assert.False(Menu.panelSelectMode!.gameObject.activeSelf); // let go elsewhere: no click
+
+        var exp = Home.storeExp!.GetComponent<RectTransform>()!.GetScreenRect().center;
+        Input.SetMouse(exp, true);
+        Host.Step();
+        Input.SetMouse(exp, false);
+        Host.Step();
+        Assert.True(Home.panelProperties!.gameObject.activeSelf);
     }
 
     [Fact]
