@@ -81,8 +81,7 @@ public static class HomeUIScene
         // The profile is reached through the experience counter of the top bar, which lets the pointer through.
         HomeWidgets.Pin(HomeWidgets.HiddenButton(root, "Profile", Vector2.Zero, new Vector2(330f, 70f), home.OnClickProperties), new Vector2(0f, 1f), new Vector2(188f, -44f));
 
-        var title = HomeWidgets.Label(root, "Title", "LIMBCLASH", new Vector2(0f, 205f), new Vector2(640f, 120f), 104f, s.accent);
-        title.rectTransform.anchoredPosition = new Vector2(0f, 205f);
+        HomeWidgets.Label(root, "Title", "LIMBCLASH", new Vector2(0f, 205f), new Vector2(640f, 120f), 104f, s.accent);
         var duel = HomeWidgets.Picture(root, "Duel", look.duel, new Vector2(0f, 25f), new Vector2(440f, 240f));
         IdleMotion.Add(duel, IdleMotion.Kind.Pulse, new Vector2(0.015f), 0.6f);
         // the developer panel's hidden taps: beside the title and on it
@@ -138,7 +137,6 @@ public static class HomeUIScene
 
     static PanelSelectMode BuildSelectMode(Canvas canvas, HomeLook look)
     {
-        var s = UIFactory.Style;
         var root = HomeWidgets.FullScreen(canvas, "PanelSelectMode");
         root.gameObject.SetActive(false);
         HomeWidgets.Dim(root, 0.9f);

@@ -10,7 +10,8 @@ namespace Limbclash.Game;
 public static class HomeWidgets
 {
     public static readonly Color Badge = new(0.93f, 0.22f, 0.25f);
-    public static readonly Color Yellow = new(0.992157f, 0.972549f, 0.227451f);
+    /// <summary>The yellow of captions that tell a wait (a mode to unlock, no free coin left).</summary>
+    public static readonly Color Yellow = PanelHome.ColorNoClaim;
     static readonly Color DimColor = new(0.02f, 0.03f, 0.06f, 0.78f);
     static readonly Color ButtonFace = new(0.17f, 0.21f, 0.31f);
 
@@ -96,7 +97,7 @@ public static class HomeWidgets
     /// <summary>The round close button of a card, at its upper-right corner.</summary>
     public static Button CloseButton(Component card, Action onClick)
     {
-        var rt = RectTransform.Of(((Component)card).gameObject);
+        var rt = RectTransform.Of(card.gameObject);
         var pos = new Vector2(rt.sizeDelta.X / 2f - 12f, rt.sizeDelta.Y / 2f - 12f);
         var face = UIFactory.CreateImage(card, "Close", pos, new Vector2(60f), Badge, ImageShape.Circle);
         face.outlineWidth = 3f;
