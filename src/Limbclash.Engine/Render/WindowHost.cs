@@ -86,8 +86,9 @@ public static class WindowHost
     /// <summary>A size asked for with <see cref="Screen.SetWindowSize"/>: given within the limits, the window centred on its monitor.</summary>
     static void ApplyRequestedSize()
     {
-        if (Screen.requestedWindowSize is not var (w, h)) return;
+        if (Screen.requestedWindowSize is not { } size) return;
         Screen.requestedWindowSize = null;
+        var (w, h) = size;
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         if (mw > 0 && mh > 0) { w = Math.Min(w, mw); h = Math.Min(h, mh); }
