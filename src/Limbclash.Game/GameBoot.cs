@@ -11,7 +11,7 @@ namespace Limbclash.Game;
 public static class GameBoot
 {
     /// <summary>What went wrong with the save at start, shown on the loading screen; empty when nothing did.</summary>
-    public static string StartupMessage { get; private set; } = "";
+    public static string StartupMessage { get; internal set; } = "";
 
     static Task<(IPreferenceStore store, string? problem)>? save;
     static Task? assets, sounds;
@@ -20,6 +20,7 @@ public static class GameBoot
     public static void Boot()
     {
         GameScenes.RegisterAll();
+        Application.quitting += KeepWindowSize;
         // None of the three touches the others' state: the asset checks never read the save (the store is put in
         // place on the main thread, in Ready), and the two readers of data assets share only the asset cache.
         save = Task.Run(() => (SqlitePreferenceStore.OpenDefault(out string? problem), problem));
@@ -41,10 +42,20 @@ public static class GameBoot
         StartupMessage = problem ?? "";
         if (problem != null) Debug.LogError(problem);
         if (store is SqlitePreferenceStore sqlite) SaveErrorBanner.Attach(sqlite);
+        if (VariableSystem.WindowWidth > 0 && VariableSystem.WindowHeight > 0)
+            Screen.SetWindowSize(VariableSystem.WindowWidth, VariableSystem.WindowHeight);
         var (loading, synthesising) = (assets!, sounds!);
         assets = sounds = null;
         synthesising.GetAwaiter().GetResult();
         loading.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The window's size goes to the save as the game closes, so that the next start opens it alike.</summary>
+    static void KeepWindowSize()
+    {
+        if (Application.isHeadless) return;
+        VariableSystem.WindowWidth = Screen.windowWidth;
+        VariableSystem.WindowHeight = Screen.windowHeight;
     }
 
     public static void Shutdown()

@@ -15,13 +15,13 @@ public static class GameScenes
     /// The screen the game treats as home. The home screen is not built yet, so the character screen in story mode
     /// stands in for it: the loading screen opens it, and its back button returns to it.
     /// </summary>
-    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.CustomCharacterScene;
+    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.HomeUIScene;
 
     public static void RegisterAll()
     {
         SceneManager.ClearRegistry();
         Register(EnumText.Name(TypeSceneCurrent.BeginScene), BeginScene.Build);
-        Register(EnumText.Name(TypeSceneCurrent.HomeUIScene), UnbuiltScene.Builder(TypeSceneCurrent.HomeUIScene));
+        Register(EnumText.Name(TypeSceneCurrent.HomeUIScene), HomeUIScene.Build);
         Register(EnumText.Name(TypeSceneCurrent.CustomCharacterScene), CustomCharacterScene.Build);
         Register(GameplayScene.Name, GameplayScene.Build);
         Register("KnobDemo", KnobDemo.Build);

@@ -64,6 +64,13 @@ public static class Application
 
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Pins <see cref="internetReachability"/> to a value (tests, developer checks); null lets the device tell again.</summary>
+    public static void PinInternetReachability(NetworkReachability? value)
+    {
+        if (value is { } v) internetReachability = v;
+        else reachabilitySet = null;
+    }
+
     internal static void RaiseQuitting() => quitting?.Invoke();
 
     internal static void ResetQuit() => IsQuitRequested = false;

@@ -90,6 +90,8 @@ public sealed class Runtime
         Current = new Runtime();
         Time.Reset();
         SceneManager.ResetState();
+        Clock.Unpin();
+        Application.PinInternetReachability(null);
         WorldReset?.Invoke();
     }
 

@@ -13,4 +13,24 @@ public static class Screen
     /// <summary>The real window size in pixels (the virtual size when headless).</summary>
     public static int windowWidth { get; internal set; } = ReferenceWidth;
     public static int windowHeight { get; internal set; } = ReferenceHeight;
+
+    /// <summary>The smallest window the host allows.</summary>
+    public const int MinWindowWidth = 480, MinWindowHeight = 270;
+
+    internal static (int width, int height)? requestedWindowSize;
+
+    /// <summary>
+    /// Asks for a window of this size in pixels: the window host gives it before the next frame, kept within the
+    /// smallest size and the monitor. Headless, the size is taken as given.
+    /// </summary>
+    public static void SetWindowSize(int width, int height)
+    {
+        if (Application.isHeadless)
+        {
+            windowWidth = Math.Max(MinWindowWidth, width);
+            windowHeight = Math.Max(MinWindowHeight, height);
+            return;
+        }
+        requestedWindowSize = (width, height);
+    }
 }

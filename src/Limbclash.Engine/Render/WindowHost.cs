@@ -23,7 +23,7 @@ public static class WindowHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Screen.ReferenceWidth, Screen.ReferenceHeight, options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("could not open a window: no display was found (set DISPLAY, or install xvfb to run on a virtual screen)");
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(Screen.MinWindowWidth, Screen.MinWindowHeight);
         Debug.Log($"window: \"{options.Title}\" {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Application.targetFrameRate);
@@ -43,6 +43,7 @@ public static class WindowHost
             while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
+                ApplyRequestedSize();
                 Layout(g);
                 PollInput(g);
                 // A desktop window that loses the focus is the application going to the background.
@@ -87,6 +88,26 @@ public static class WindowHost
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>A size asked for with <see cref="Screen.SetWindowSize"/>: given within the limits, the window centred on its monitor.</summary>
+    static void ApplyRequestedSize()
+    {
+        if (Screen.requestedWindowSize is not { } size) return;
+        Screen.requestedWindowSize = null;
+        var (w, h) = size;
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0) { w = Math.Min(w, mw); h = Math.Min(h, mh); }
+        w = Math.Max(Screen.MinWindowWidth, w);
+        h = Math.Max(Screen.MinWindowHeight, h);
+        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(w, h);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        }
     }
 
     static void Layout(RaylibGraphics g)

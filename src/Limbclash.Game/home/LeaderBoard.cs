@@ -2,10 +2,13 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-/// <summary>The leaderboard client.</summary>
+/// <summary>The leaderboard client. No leaderboard server is wired in yet: pushes and pulls are only noted.</summary>
 public sealed class LeaderBoard : Behaviour
 {
     public static LeaderBoard? instance;
+
+    /// <summary>The story and survival views refill when the next replies arrive.</summary>
+    public bool isUpdatePanelLeaderBoard, isUpdatePanelLeaderBoardSurvival;
 
     protected override void Awake() => FirstInstance.Take(ref instance, this);
 

@@ -5,7 +5,8 @@ namespace Limbclash.Game;
 /// <summary>
 /// Stands in for the home, character and match scenes until their content exists: a camera, a screen that
 /// names the scene, and the scene's controller, so that the scene can be loaded by name or number and
-/// <see cref="ActionHelper.GetSceneCurrent"/> tells it.
+/// <see cref="ActionHelper.GetSceneCurrent"/> tells it; the character and match screens also offer the way on
+/// (<see cref="UnbuiltSceneRoad"/>).
 /// </summary>
 public static class UnbuiltScene
 {
@@ -24,5 +25,6 @@ public static class UnbuiltScene
             case TypeSceneCurrent.CustomCharacterScene: controller.AddComponent<PanelCustomCharacter>(); break;
             case TypeSceneCurrent.GameplayScene: controller.AddComponent<UIGameplayManager>(); break;
         }
+        if (scene != TypeSceneCurrent.HomeUIScene) UnbuiltSceneRoad.Build(scene);
     }
 }

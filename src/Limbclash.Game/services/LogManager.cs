@@ -12,4 +12,7 @@ public static class LogManager
         => Debug.Log($"log level: {level} {EnumText.Name(difficulty)} {duration} s {EnumText.Name(status)} {where}");
 
     public static void LogFirstOpen() => Debug.Log("LogFirstOpen");
+
+    public static void LogAds(AdsType type, string adWhere, int level)
+        => Debug.Log($"log ads: {EnumText.Name(type)} {adWhere} (level {level})");
 }

@@ -7,7 +7,8 @@ namespace Limbclash.Game;
 /// by a stand-in in the window (<see cref="RewardedAdPlaceholder"/>: a few seconds with a skip) that answers as the ad
 /// services do, once, in the frame loop: true when it played to its end, false when it was skipped. With the
 /// developer switch <see cref="isNoRewardedAd"/> (set at start by LIMBCLASH_NO_REWARDED_ADS=1) no rewarded ad is ever
-/// ready and, as with the ad services, the request gets no answer at all. Other requests are written to the console.
+/// ready and, as with the ad services, the request gets no answer at all. App-open ads and the banner never show yet,
+/// and no server configuration arrives, so <see cref="version_Adr"/> keeps 0; those requests are written to the console.
 /// </summary>
 public sealed class QX_Interface : Behaviour
 {
@@ -17,6 +18,17 @@ public sealed class QX_Interface : Behaviour
     public float rewardedAdSeconds = 4f;
     /// <summary>No rewarded ad is ready: requests end without an answer.</summary>
     public bool isNoRewardedAd = Environment.GetEnvironmentVariable("LIMBCLASH_NO_REWARDED_ADS") == "1";
+
+    /// <summary>The loading screen has made its app-open request of this launch.</summary>
+    public bool isShowedFirstAOA;
+
+    /// <summary>The newest app version of the server configuration (0 until one arrives).</summary>
+    public float version_Adr;
+
+    /// <summary>The last rewarded request: its placement, its level and the callback that learns whether it was watched.</summary>
+    public string whereRewardAds = "";
+    public int levelRewardAds;
+    public Action<bool>? callbackRewardAds;
 
     RewardedAdPlaceholder? placeholder;
 
@@ -37,6 +49,9 @@ public sealed class QX_Interface : Behaviour
     /// </summary>
     public void ShowRewardAds(string where, int level, Action<bool>? callback)
     {
+        whereRewardAds = where;
+        levelRewardAds = level;
+        callbackRewardAds = callback;
         if (isNoRewardedAd || Playing != null)
         {
             Debug.Log($"Show Reward Ads : False (\"{where}\", level {level})");
@@ -46,4 +61,12 @@ public sealed class QX_Interface : Behaviour
         if (placeholder is not { IsAlive: true }) placeholder = RewardedAdPlaceholder.Build(transform);
         placeholder.Play(where, rewardedAdSeconds, callback);
     }
+
+    /// <summary>Asks for an app-open ad; none is ever ready yet.</summary>
+    public void ShowAppOpenAd() => Debug.Log("QX_Interface: no app-open ad ready");
+
+    /// <summary>Asks for the banner at the bottom of the screen; there is none yet.</summary>
+    public void ShowBanner(string where, int level) => Debug.Log("QX_Interface: no banner to show");
+
+    public void DestroyBanner() => Debug.Log("QX_Interface: no banner to remove");
 }

@@ -151,8 +151,8 @@ public class PanelWinTests : MatchInterfaceFixture
             Assert.Equal(modes.Contains(mode) ? 1 : 0, PlayerPrefs.GetInt("ShowNoticeUnlockMode" + mode, 0));
         Assert.Equal(modes.Length > 0, Shown(Ui.panelUnlockNewMode));
         if (modes.Length == 0) return;
-        Assert.Equal(modes[^1], EnumText.Name(Ui.panelUnlockNewMode!.typeMode));
-        Click(Ui.panelUnlockNewMode.btnContinue);
+        Assert.Equal(modes[^1], EnumText.Name(Ui.panelUnlockNewMode!.typeModeUnlock));
+        Ui.panelUnlockNewMode.OnClickExit();
         VariableSystem.LevelCurrentIngame = level; // the same level won again
         Panel.ShowWin();
         Assert.False(Shown(Ui.panelUnlockNewMode), "each notice shows once");

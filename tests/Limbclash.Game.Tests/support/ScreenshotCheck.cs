@@ -9,6 +9,14 @@ namespace Limbclash.Game.Tests;
 /// </summary>
 public static class ScreenshotCheck
 {
+    /// <summary>The picture's width and height in pixels.</summary>
+    public static (int Width, int Height) Size(string pngPath)
+    {
+        var img = Raylib.LoadImage(pngPath);
+        try { return (img.Width, img.Height); }
+        finally { Raylib.UnloadImage(img); }
+    }
+
     public static int DistinctColours(string pngPath)
     {
         var seen = new HashSet<int>();

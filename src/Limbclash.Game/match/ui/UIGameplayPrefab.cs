@@ -39,7 +39,7 @@ public static class UIGameplayPrefab
         ui.panelOfferUnlockWeapon = StandInPanelPrefab.Build<PanelOfferUnlockWeapon>(canvas);
         ui.popupUnlock = StandInPanelPrefab.Build<PopupUnlock>(canvas);
         ui.panelUpLevel = StandInPanelPrefab.Build<PanelUpLevel>(canvas);
-        ui.panelUnlockNewMode = StandInPanelPrefab.Build<PanelUnlockNewMode>(canvas);
+        ui.panelUnlockNewMode = HomeUIScene.BuildUnlockNewMode(canvas, HomeLook.Load());
         ui.panelRate = StandInPanelPrefab.Build<PanelRate>(canvas);
         ui.panelPush = StandInPanelPrefab.Build<PanelPush>(canvas);
         ui.panelNotNetwork = StandInPanelPrefab.Build<PanelNotNetwork>(canvas);

@@ -31,6 +31,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(KnobData))]
 [JsonSerializable(typeof(FighterTemplate))]
 [JsonSerializable(typeof(CurrencyCounterData))]
+[JsonSerializable(typeof(HomeLook))]
 [JsonSerializable(typeof(WeaponData))]
 [JsonSerializable(typeof(GunData))]
 [JsonSerializable(typeof(WeaponLayers))]

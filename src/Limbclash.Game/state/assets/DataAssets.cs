@@ -27,6 +27,7 @@ public static class DataAssets
         CurrencyCounterData.Load();
         MatchInterfaceData.Load();
         CharacterScreenLook.Load();
+        HomeLook.Load();
         WeaponTemplates.BuildAll();
         Load<CameraTuning>(CameraTuning.AssetPath);
         ArenaTemplates.BuildAll();

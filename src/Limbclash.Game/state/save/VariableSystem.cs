@@ -224,6 +224,12 @@ public static class VariableSystem
     public static bool IsNoticeWhenQuit { get => GetBool(false); set => SetBool(value); }
     public static bool IsCheckUpdateVersion { get => GetBool(false); set => SetBool(value); }
 
+    // ---- the desktop window -------------------------------------------------------------------------
+
+    /// <summary>The window's size in pixels when the game last closed; 0 until it has closed once.</summary>
+    public static int WindowWidth { get => GetInt(0); set => SetInt(value); }
+    public static int WindowHeight { get => GetInt(0); set => SetInt(value); }
+
     // ---- derived: no key of their own -------------------------------------------------------------
 
     /// <summary>Combat power: level + health × 10 + damage × 50, each product truncated.</summary>

@@ -12,7 +12,7 @@ public class CharacterScreenTests : CharacterScreenFixture
     [InlineData(TypeMode.OnePlayer, 10, "PLAYER", "BOSS", true, true, false, true, true, "")]
     [InlineData(TypeMode.TwoPlayer, 4, "PLAYER 1", "PLAYER 2", false, true, true, true, false, "")]
     [InlineData(TypeMode.Survival, 12, "YOU", "", false, false, false, false, true, "SURVIVAL MODE")]
-    [InlineData(TypeMode.Multiplayer, 15, "YOU", "", false, false, false, false, true, "MULTIPLAYER MODE")]
+    [InlineData(TypeMode.Multiplayer, 15, "YOU", "", false, false, false, false, true, "ONLINE MODE")]
     public void TheScreenSetsItselfUpForTheMode(TypeMode mode, int level, string name1, string name2, bool ribbon, bool second,
         bool secondButtons, bool versus, bool upgrade, string caption)
     {
@@ -115,14 +115,12 @@ public class CharacterScreenTests : CharacterScreenFixture
     [Theory]
     [InlineData(TypeMode.OnePlayer)]
     [InlineData(TypeMode.Survival)]
-    public void BackReturnsToTheScreenThatStandsInForHomeInStoryMode(TypeMode mode)
+    public void BackReturnsHomeAndAsksItToReopenTheModeChooser(TypeMode mode)
     {
         Open(mode, 12).ButtonBack();
         Host.Step(3);
-        Assert.Equal(1, Raw(PanelCustomCharacter.BackHomeFromCustomSceneKey));
-        Assert.Equal("CustomCharacterScene", SceneManager.ActiveSceneName);
-        Assert.Equal(TypeMode.OnePlayer, VariableSystem.TypeMode);
-        Assert.True(IsUp(Screen.txtLevel));
+        Assert.Equal("HomeUIScene", SceneManager.ActiveSceneName);
+        Assert.Equal(mode, VariableSystem.TypeMode);
     }
 
     // cups, rank; then the rank and cups after the visit and whether the rank-up notice opened

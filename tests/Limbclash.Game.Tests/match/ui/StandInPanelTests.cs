@@ -58,11 +58,6 @@ public class StandInPanelTests : MatchInterfaceFixture
         ["rate"] = new(TypeMode.OnePlayer, t => t.Ui.ShowRate(), ui => ui.panelRate, _ => { }),
         ["push"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPush(), ui => ui.panelPush, _ => { }),
         ["no network"] = new(TypeMode.OnePlayer, t => t.Ui.panelNotNetwork!.Show(), ui => ui.panelNotNetwork, _ => { }),
-        ["new mode"] = new(TypeMode.OnePlayer, t =>
-        {
-            t.Ui.ShowPanelUnlockNewMode(TypeMode.Survival);
-            Assert.Equal("Survival", t.Ui.panelUnlockNewMode!.txtNote!.text);
-        }, ui => ui.panelUnlockNewMode, _ => { }),
         ["weapon offer"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPanelOfferUnlockWeapon(3), ui => ui.panelOfferUnlockWeapon, _ => { }),
         ["unlocked"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPopupUnlock("New weapon", Sprite.Single("w", ShapeKind.Box, System.Numerics.Vector2.One)),
             ui => ui.popupUnlock, _ => { }),

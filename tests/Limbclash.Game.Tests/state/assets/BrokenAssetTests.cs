@@ -40,6 +40,7 @@ public class BrokenAssetTests : GameFixture
         [CurrencyCounterData.Path] = p => Resources.Load<CurrencyCounterData>(p),
         [MatchInterfaceData.Path] = p => Resources.Load<MatchInterfaceData>(p),
         [CharacterScreenLook.Path] = p => Resources.Load<CharacterScreenLook>(p),
+        [HomeLook.Path] = p => Resources.Load<HomeLook>(p),
         [FighterTemplate.AssetPath] = p => Resources.Load<FighterTemplate>(p),
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
@@ -97,6 +98,9 @@ public class BrokenAssetTests : GameFixture
         ["screen icon missing"] = a => ((JsonObject)a["icons"]!).Remove("video"),
         ["stance of a part the fighter lacks"] = a => a["pose"]!["All"] = 10,
         ["invisible tile face"] = a => ((JsonObject)a["tileUsed"]!).Remove("a"),
+        ["home picture missing"] = a => ((JsonObject)a).Remove("padlock"),
+        ["invisible home picture layer"] = a => ((JsonObject)a["sprBoss"]!["layers"]![2]!["color"]!).Remove("a"),
+        ["loading curve of one key"] = a => { var keys = a["loadingCurve"]!["keys"]!.AsArray(); while (keys.Count > 1) keys.RemoveAt(1); },
         ["eleven fighter parts"] = a => a["parts"]!.AsArray().RemoveAt(11),
         ["fighter parts out of order"] = a => { a["parts"]![4]!["typeBody"] = "Arm_Down"; a["parts"]![5]!["typeBody"] = "Arm_Up"; },
         ["hip on a parent"] = a => a["parts"]![3]!["parent"] = "Body",
@@ -176,6 +180,9 @@ public class BrokenAssetTests : GameFixture
     [InlineData("screen icon missing", CharacterScreenLook.Path, "icons.video", "is missing")]
     [InlineData("stance of a part the fighter lacks", CharacterScreenLook.Path, "pose.All", "not a body part")]
     [InlineData("invisible tile face", CharacterScreenLook.Path, "tileUsed", "alpha 0")]
+    [InlineData("home picture missing", HomeLook.Path, "padlock")]
+    [InlineData("invisible home picture layer", HomeLook.Path, "sprBoss.layers[2].color")]
+    [InlineData("loading curve of one key", HomeLook.Path, "loadingCurve", "two keys")]
     [InlineData("eleven fighter parts", FighterTemplate.AssetPath, "parts", "holds 11 parts")]
     [InlineData("fighter parts out of order", FighterTemplate.AssetPath, "row 4 of parts (Arm_Down)", "must be Arm_Up")]
     [InlineData("hip on a parent", FighterTemplate.AssetPath, "row 3 of parts (Hip)", "parent")]
