@@ -108,7 +108,7 @@ public class PanelWinTests : MatchInterfaceFixture
         Click(Panel.btnUpgrade);
         Assert.False(Shown(Panel));
         Assert.True(Shown(Ui.panelUpgradeCharacter));
-        Click(Ui.panelUpgradeCharacter!.btnContinue);
+        Click(Ui.panelUpgradeCharacter!.btnExit);
         Assert.False(Shown(Ui.panelUpgradeCharacter));
         Assert.True(Shown(Panel));
         Assert.True(Shown(Panel.btnNext));
