@@ -163,10 +163,11 @@ public static class EndPanelsPrefab
         MatchLook.Badge(panel.btnUpgradeCoin, new Vector2(118f, 30f)); // child 3: the notice badge
 
         panel.btnUpgradeADS = AdButton(card, "BtnUpgradeADS", "Free", new Vector2(150f, -104f), new Vector2(260f, 76f), data.sprAds, panel.OnClickUpgradeADS);
-        MatchLook.Badge(panel.btnUpgradeADS, new Vector2(118f, 30f)); // child 3: the notice badge
+        // child 2: the dimming over the caption and icon when no ad upgrades are left
         panel.imgShadow = UIFactory.CreateImage(panel.btnUpgradeADS, "ImgShadow", Vector2.Zero, new Vector2(260f, 76f), new Color(0.03f, 0.04f, 0.07f, 0.7f));
         panel.imgShadow.cornerRadius = 38f;
         panel.imgShadow.raycastTarget = false;
+        MatchLook.Badge(panel.btnUpgradeADS, new Vector2(118f, 30f)); // child 3: the notice badge
         panel.txtComback = MatchLook.Label(card, "TxtComback", MatchLook.Term("comeback tomorrow"), new Vector2(150f, -160f), new Vector2(280f, 32f), 22f, MatchLook.Muted);
 
         panel.btnExit = MatchLook.TextButton(card, "BtnExit", "Close", new Vector2(0f, -226f), new Vector2(220f, 56f), panel.OnClickExit, primary: false);
@@ -192,23 +193,23 @@ public static class EndPanelsPrefab
     public static SurvivalStats Survival(Component parent, MatchInterfaceData data)
     {
         var (panel, root) = Root<SurvivalStats>(parent, veil: false); // it lies on the result layer
-        var card = MatchLook.Card(root, "Card", new Vector2(0f, -36f), new Vector2(860f, 560f));
-        panel.txtWave = MatchLook.Label(card, "TxtWave", "", new Vector2(0f, 222f), new Vector2(500f, 60f), 52f, MatchLook.Gold);
-        panel.imgNewHighScore = UIFactory.CreateImage(card, "ImgNewHighScore", new Vector2(300f, 222f), new Vector2(170f, 44f), MatchLook.Danger);
+        var card = MatchLook.Card(root, "Card", new Vector2(0f, -80f), new Vector2(860f, 520f));
+        panel.txtWave = MatchLook.Label(card, "TxtWave", "", new Vector2(0f, 204f), new Vector2(500f, 60f), 52f, MatchLook.Gold);
+        panel.imgNewHighScore = UIFactory.CreateImage(card, "ImgNewHighScore", new Vector2(300f, 204f), new Vector2(170f, 44f), MatchLook.Danger);
         panel.imgNewHighScore.cornerRadius = 22f;
         panel.imgNewHighScore.raycastTarget = false;
         MatchLook.Label(panel.imgNewHighScore, "Text", MatchLook.Term("New record"), Vector2.Zero, new Vector2(160f, 34f), 22f, MatchLook.Text);
 
-        var stats = UIFactory.CreateRect(card, "Stats", new Vector2(0f, 146f), new Vector2(780f, 80f));
+        var stats = UIFactory.CreateRect(card, "Stats", new Vector2(0f, 130f), new Vector2(780f, 80f));
         panel.txtBossKilled = StatBox(stats, "Bosses killed", -260f);
         panel.txtEnemyKilled = StatBox(stats, "Enemies killed", 0f);
         panel.txtScore = StatBox(stats, "Score", 260f);
 
-        (panel.txtCoinGift, panel.imgCoinGift) = Amount(card, "CoinGift", Icon<StoreCoin>(), new Vector2(-120f, 64f));
-        (panel.txtGemGift, panel.imgGemGift) = Amount(card, "GemGift", Icon<StoreGem>(), new Vector2(140f, 64f));
+        (panel.txtCoinGift, panel.imgCoinGift) = Amount(card, "CoinGift", Icon<StoreCoin>(), new Vector2(-120f, 52f));
+        (panel.txtGemGift, panel.imgGemGift) = Amount(card, "GemGift", Icon<StoreGem>(), new Vector2(140f, 52f));
 
         // The lucky gauge: a fan of bands under a swinging arrow; the ad pays the reward again times the band.
-        var gauge = UIFactory.CreateRect(card, "Gauge", new Vector2(-190f, -70f), new Vector2(220f));
+        var gauge = UIFactory.CreateRect(card, "Gauge", new Vector2(-190f, -118f), new Vector2(220f));
         (float from, float to, int m, Color c)[] bands =
         [
             (52f, 66f, 1, new Color(0.30f, 0.36f, 0.50f)), (6.5f, 52f, 2, new Color(0.22f, 0.60f, 0.78f)),
@@ -233,13 +234,13 @@ public static class EndPanelsPrefab
         MatchLook.Icon(pivot, data.sprArrow, new Vector2(0f, 58f), new Vector2(28f, 104f), MatchLook.Text, "Arrow");
         panel.objArrow = pivot.gameObject;
 
-        (panel.txtCoinADS, _) = Amount(card, "CoinADS", Icon<StoreCoin>(), new Vector2(90f, -30f), 32f);
-        (panel.txtGemADS, _) = Amount(card, "GemADS", Icon<StoreGem>(), new Vector2(270f, -30f), 32f);
+        (panel.txtCoinADS, _) = Amount(card, "CoinADS", Icon<StoreCoin>(), new Vector2(90f, -44f), 32f);
+        (panel.txtGemADS, _) = Amount(card, "GemADS", Icon<StoreGem>(), new Vector2(270f, -44f), 32f);
         panel.txtCoinADS.color = panel.txtGemADS.color = MatchLook.Gold;
-        panel.btnADS = AdButton(card, "BtnADS", "Claim bonus", new Vector2(180f, -110f), new Vector2(340f, 66f), data.sprAds, panel.OnClickADS);
+        panel.btnADS = AdButton(card, "BtnADS", "Claim bonus", new Vector2(180f, -118f), new Vector2(340f, 66f), data.sprAds, panel.OnClickADS);
 
-        MatchLook.TextButton(card, "BtnBackToLobby", "Back", new Vector2(-170f, -230f), new Vector2(280f, 64f), panel.OnClickBackToLobby, primary: false);
-        panel.btnNext = MatchLook.TextButton(card, "BtnNext", "Replay", new Vector2(170f, -230f), new Vector2(280f, 64f), panel.OnClickReplay);
+        MatchLook.TextButton(card, "BtnBackToLobby", "Back", new Vector2(-170f, -206f), new Vector2(280f, 64f), panel.OnClickBackToLobby, primary: false);
+        panel.btnNext = MatchLook.TextButton(card, "BtnNext", "Replay", new Vector2(170f, -206f), new Vector2(280f, 64f), panel.OnClickReplay);
         panel.txtNext = panel.btnNext.GetComponentInChildren<Text>(includeInactive: true)!;
         panel.txtNext.rectTransform.sizeDelta = new Vector2(220f, 50f);
         panel.iconADS = MatchLook.Icon(panel.btnNext, data.sprAds, new Vector2(-104f, 0f), new Vector2(34f), MatchLook.Gold * 0.25f, "IconADS");

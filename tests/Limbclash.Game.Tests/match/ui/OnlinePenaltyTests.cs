@@ -116,5 +116,4 @@ public class OnlinePenaltyTests : MatchInterfaceFixture
         Runtime.Current.Pause(false);
         Assert.False(VariableSystem.IsNoticeWhenQuit);
     }
-
 }

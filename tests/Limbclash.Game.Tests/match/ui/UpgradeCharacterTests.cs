@@ -83,6 +83,8 @@ public class UpgradeCharacterTests : EndPanelFixture
     {
         OpenUpgrade(0, adsLeft: 1);
         Assert.False(Shown(Panel.txtComback));
+        Assert.False(Shown(Panel.imgShadow));
+        Assert.True(Shown(Panel.btnUpgradeADS!.transform.GetChild(3).gameObject), "the badge: an ad upgrade is left");
         Click(Panel.btnUpgradeADS);
         AnswerAd("watch");
         Assert.Equal(0, VariableSystem.CountAdsUpgradeCharacter);
