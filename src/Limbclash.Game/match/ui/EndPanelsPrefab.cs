@@ -177,14 +177,13 @@ public static class EndPanelsPrefab
     public static PanelUpLevel UpLevel(Component parent)
     {
         var (panel, root) = Root<PanelUpLevel>(parent);
-        var card = MatchLook.Card(root, "Card", Vector2.Zero, new Vector2(560f, 360f));
-        Title(card, "Level up", 120f, MatchLook.Gold, 56f);
-        (panel.txtHealth, var hg) = Stat(card, "Health", 30f, MatchLook.Good);
-        (panel.txtDamage, var dg) = Stat(card, "Damage", -50f, MatchLook.Danger);
+        var card = MatchLook.Card(root, "Card", Vector2.Zero, new Vector2(560f, 300f));
+        Title(card, "Level up", 90f, MatchLook.Gold, 56f);
+        (panel.txtHealth, var hg) = Stat(card, "Health", 0f, MatchLook.Good);
+        (panel.txtDamage, var dg) = Stat(card, "Damage", -80f, MatchLook.Danger);
         hg.gameObject.SetActive(false);
         dg.gameObject.SetActive(false);
         panel.txtHealth.rectTransform.anchoredPosition = panel.txtDamage.rectTransform.anchoredPosition = new Vector2(120f, 0f);
-        MatchLook.TextButton(card, "BtnClose", "Close", new Vector2(0f, -134f), new Vector2(200f, 52f), panel.Hide, primary: false);
         return panel;
     }
 
