@@ -39,6 +39,10 @@ public static class GameScenes
         Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);
         Register(MatchInterfaceDemo.WinSceneName, MatchInterfaceDemo.BuildWin);
         Register(MatchInterfaceDemo.TwoPlayerWinSceneName, MatchInterfaceDemo.BuildTwoPlayerWin);
+        Register(EndPanelsDemo.LoseSceneName, EndPanelsDemo.BuildLose);
+        Register(EndPanelsDemo.RevivalSceneName, EndPanelsDemo.BuildRevival);
+        Register(EndPanelsDemo.UpgradeSceneName, EndPanelsDemo.BuildUpgrade);
+        Register(EndPanelsDemo.SurvivalStatsSceneName, EndPanelsDemo.BuildSurvivalStats);
         foreach (string arena in ArenaTemplates.Names())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
         CharacterScreenDemo.RegisterAll();

@@ -57,7 +57,7 @@ public static class MatchInterfaceDemo
     }
 
     /// <summary>The throwaway save at level 10, the camera, the match with its interface, the arena and the catalogues.</summary>
-    static (MapController map, UIGameplayManager ui) Stage(TypeMode mode)
+    internal static (MapController map, UIGameplayManager ui) Stage(TypeMode mode)
     {
         var save = PlayerPrefs.Store;
         PlayerPrefs.Store = new MemoryPreferenceStore();
@@ -98,7 +98,7 @@ public static class MatchInterfaceDemo
     }
 
     /// <summary>A fighter of a side armed from the catalogue: the human ones on the match's joysticks, the others with a simple opponent.</summary>
-    static PlayerControls Fighter(MapController map, TypeCharacter side, float x, bool human)
+    internal static PlayerControls Fighter(MapController map, TypeCharacter side, float x, bool human)
     {
         var knob = !human ? KnobFactory.CreateClone() : side == TypeCharacter.Player_2 ? map.joyStick_2! : map.joyStick!;
         var fighter = FighterDemo.SpawnArmed(side, new Vector2(x, 0f), knob);

@@ -20,6 +20,7 @@ public static class GameplayScene
     {
         var data = MatchData.Load();
         EnsureKeptHolders();
+        QX_Interface.Ensure(); // the revival, healing and reward offers play their rewarded ads through it
         StartWithoutTutorial();
         var mode = VariableSystem.TypeMode;
         int level = VariableSystem.LevelCurrentIngame;

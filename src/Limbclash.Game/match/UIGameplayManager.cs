@@ -502,7 +502,8 @@ public sealed class UIGameplayManager : Behaviour
         if (Application.internetReachability != NetworkReachability.NotReachable) return;
         if (typeMode == TypeMode.Multiplayer)
         {
-            if (isCheckNetworkMultiplayer) return;
+            // Once the result shows, the match is over: a drop now costs nothing.
+            if (isCheckNetworkMultiplayer || IsActive(panelResultMultiplayers)) return;
             isCheckNetworkMultiplayer = true;
             IE_DELAY_PAUSE = StartCoroutine(IE_DelayPause());
             panelReconnect?.ShowPanel();
@@ -522,21 +523,25 @@ public sealed class UIGameplayManager : Behaviour
     }
 
     /// <summary>
-    /// Online only: going to the background marks the match as left (a game killed now pays for it later); coming
-    /// back after 5 s or more shows the left-the-match notice, unless the result already shows.
+    /// Online only, until the result shows: going to the background marks the match as left (a game killed now pays
+    /// for it later); coming back after 5 s or more shows the left-the-match notice.
     /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
         if (typeMode != TypeMode.Multiplayer) return;
+        // Once the result shows, the match is over: going away now costs nothing.
+        bool over = IsActive(panelResultMultiplayers);
         if (paused)
         {
+            if (over) return;
             timeCurrent = DateTime.Now;
             VariableSystem.IsNoticeWhenQuit = true;
             return;
         }
         VariableSystem.IsNoticeWhenQuit = false;
+        if (over) return;
         timeOut = MathF.Abs((int)(DateTime.Now - timeCurrent).TotalSeconds);
-        if (timeOut >= 5f && !IsActive(panelResultMultiplayers)) panelNoticeOutGame?.ShowPanel();
+        if (timeOut >= 5f) panelNoticeOutGame?.ShowPanel();
     }
 
     // ---- small helpers -----------------------------------------------------------------------------

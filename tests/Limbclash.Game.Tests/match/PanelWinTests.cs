@@ -108,7 +108,7 @@ public class PanelWinTests : MatchInterfaceFixture
         Click(Panel.btnUpgrade);
         Assert.False(Shown(Panel));
         Assert.True(Shown(Ui.panelUpgradeCharacter));
-        Click(Ui.panelUpgradeCharacter!.btnContinue);
+        Click(Ui.panelUpgradeCharacter!.btnExit);
         Assert.False(Shown(Ui.panelUpgradeCharacter));
         Assert.True(Shown(Panel));
         Assert.True(Shown(Panel.btnNext));
@@ -168,7 +168,7 @@ public class PanelWinTests : MatchInterfaceFixture
         Panel.ShowWin();
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Shown(Panel));
-        Assert.Equal(0, VariableSystem.StoreCoin);
+        Assert.Equal(150, VariableSystem.StoreCoin); // the lose panel's reward only
         Assert.Equal(3, VariableSystem.LevelCurrentIngame);
     }
 
@@ -184,7 +184,8 @@ public class PanelWinTests : MatchInterfaceFixture
         Assert.False(Shown(Panel.objTwoPlayer));
         Assert.False(Shown(Ui.storeGoldTickets));
         Assert.True(Shown(Ui.storeGem));
-        Assert.Equal(0, VariableSystem.StoreCoin); // the statistics pay the run
+        Assert.Equal(400, VariableSystem.StoreCoin); // the statistics pay the run
+        Assert.Equal(2, VariableSystem.StoreGem);
         Assert.Equal(3, VariableSystem.LevelCurrentIngame);
     }
 

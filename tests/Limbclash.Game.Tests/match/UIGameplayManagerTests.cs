@@ -240,7 +240,7 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Assert.Equal(1f, Time.timeScale);
         Assert.True(Shown(Ui.popupLeaveModeMultiplayer));
         Assert.False(Map.joyStick!.transform.parent!.gameObject.activeSelf, "the player's joystick goes under the popup");
-        Click(Ui.popupLeaveModeMultiplayer!.btnContinue);
+        Click(ButtonOf(Ui.popupLeaveModeMultiplayer, "BtnContinue"));
         Assert.False(Shown(Ui.popupLeaveModeMultiplayer));
         Assert.True(Map.joyStick.transform.parent.gameObject.activeSelf);
     }
@@ -258,7 +258,7 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Assert.Equal(1f, Time.timeScale);
         Host.Step();
         Assert.NotEqual("HomeUIScene", SceneManager.ActiveSceneName);
-        Click(Ui.popupLeaveModeSurvival!.btnContinue); // back to the run: the pause ends
+        Click(ButtonOf(Ui.popupLeaveModeSurvival, "BtnContinue")); // back to the run: the pause ends
         Assert.False(Ui.isPause);
         Assert.False(Shown(Ui.panelPause));
         Assert.Equal(GameStatus.Playing, Map.gameStatus);
@@ -304,7 +304,8 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Assert.Equal(GameStatus.Pause, Map.gameStatus);
 
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        Click(Ui.panelReconnect!.btnContinue);
+        RunSeconds(1.1f); // the network back: the match resumes a second later
+        Assert.False(Shown(Ui.panelReconnect));
         Assert.Equal(GameStatus.Playing, Map.gameStatus);
         Assert.False(Ui.isCheckNetworkMultiplayer);
 
@@ -312,7 +313,6 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Host.Step();
         RunSeconds(1f);
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        Click(Ui.panelReconnect.btnContinue);
         RunSeconds(3f);
         Assert.Equal(GameStatus.Playing, Map.gameStatus);
     }

@@ -89,6 +89,13 @@ public abstract class MatchInterfaceFixture : CatalogueFixture
         button.OnPointerClick(new PointerEventData());
     }
 
+    /// <summary>The button of a panel by its object's name, shown or not.</summary>
+    protected static Button ButtonOf(Component? panel, string name)
+    {
+        Assert.NotNull(panel);
+        return Assert.Single(panel!.GetComponentsInChildren<Button>(includeInactive: true), b => b.name == name);
+    }
+
     /// <summary>Presses and releases a key over two frames.</summary>
     protected void PressKey(Key key)
     {

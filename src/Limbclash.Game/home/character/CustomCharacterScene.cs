@@ -342,7 +342,7 @@ public static class CustomCharacterScene
     static void LaterPanels(PanelCustomCharacter panel, Canvas canvas)
     {
         var card = new Vector2(600f, 330f);
-        panel.panelUpgradeCharacter = StandInPanelPrefab.Build<PanelUpgradeCharacter>(canvas);
+        panel.panelUpgradeCharacter = EndPanelsPrefab.UpgradeCharacter(canvas, MatchInterfaceData.Load());
         LaterPanel.Build<PanelSetting>(canvas, Vector2.Zero, card, modal: true);
         panel.panelNotEnoughCoin = StandInPanelPrefab.Build<PanelNotEnoughCoin>(canvas);
         panel.panelNotEnoughResource = LaterPanel.Build<PanelNotEnoughResource>(canvas, Vector2.Zero, card, modal: true);

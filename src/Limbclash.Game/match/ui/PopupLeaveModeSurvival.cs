@@ -1,13 +1,22 @@
 namespace Limbclash.Game;
 
-/// <summary>The offer to end a survival run early. Stand-in: continue goes back to the run, as its continue button does.</summary>
-public sealed class PopupLeaveModeSurvival : StandInPanel
+/// <summary>The offer to end a survival run early; the run is paused under it.</summary>
+public sealed class PopupLeaveModeSurvival : PanelBase
 {
     public void ShowPopup() => Show();
 
-    public override void OnClickContinue()
+    /// <summary>Back to the run (the pause ends).</summary>
+    public void OnClickContinue()
     {
-        Ui?.OnClickPause();
+        if (UIGameplayManager.instance is { IsAlive: true } ui) ui.OnClickPause();
+        Hide();
+    }
+
+    /// <summary>The player falls and the run ends with its statistics.</summary>
+    public void OnClickQuit()
+    {
+        SoundClickButton();
+        GameplayController.instance?.EndModeSurvival();
         Hide();
     }
 }

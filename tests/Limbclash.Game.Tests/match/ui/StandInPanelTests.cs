@@ -17,38 +17,6 @@ public class StandInPanelTests : MatchInterfaceFixture
 
     static readonly Dictionary<string, Case> Cases = new()
     {
-        ["lose: replays the level"] = new(TypeMode.OnePlayer, t => { t.Ui.ShowLose(); t.RunSeconds(0.6f); }, ui => ui.panelLose,
-            t => t.AssertScene("GameplayScene")) { Leaves = true },
-        ["story revival: declined, the match is lost"] = new(TypeMode.OnePlayer, t => t.Ui.ShowRevival(null), ui => ui.panelRevival, t =>
-        {
-            Assert.Contains(t.Log, l => l.Contains("\"Inter_NoThank_Revival_Lose\""));
-            t.RunSeconds(0.6f);
-            Assert.True(Shown(t.Ui.panelLose));
-        }),
-        ["survival revival: declined, its callback runs"] = new(TypeMode.Survival, t => t.Ui.ShowRevival(() => t.calls++), ui => ui.panelRevival,
-            t => Assert.Equal(1, t.calls)),
-        ["healing: declined"] = new(TypeMode.Survival, t => t.Ui.ShowPanelHealing(), ui => ui.panelHealing, _ => { }),
-        ["upgrade after the third death: the match is lost"] = new(TypeMode.OnePlayer, t =>
-        {
-            VariableSystem.CountDie = 3;
-            t.Ui.btnBackHomeInPanelGeneral!.gameObject.SetActive(false);
-            t.Ui.ShowPanelUpgradeCharacter(true);
-            Assert.Equal(GameStatus.Lose, t.Map.gameStatus);
-        }, ui => ui.panelUpgradeCharacter, t =>
-        {
-            Assert.Equal(0, VariableSystem.CountDie);
-            Assert.True(Shown(t.Ui.btnBackHomeInPanelGeneral));
-            t.RunSeconds(0.6f);
-            Assert.True(Shown(t.Ui.panelLose));
-        }),
-        ["level-up: closes"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPanelUpLevel(false), ui => ui.panelUpLevel, t =>
-        {
-            Assert.True(t.Ui.panelUpLevel!.isInit);
-            t.Ui.ShowPanelUpLevel(true); // no new level since: it hides itself
-            Assert.False(Shown(t.Ui.panelUpLevel));
-        }),
-        ["survival statistics: back to the lobby"] = new(TypeMode.Survival, t => t.Ui.panelWin!.survivalStats!.ShowPopup(), ui => ui.panelWin!.survivalStats,
-            t => t.AssertScene("CustomCharacterScene")) { Leaves = true },
         ["online result: back to the lobby"] = new(TypeMode.Multiplayer, t =>
         {
             t.Ui.ShowResultMultiplayers(0f, 2);
@@ -72,23 +40,6 @@ public class StandInPanelTests : MatchInterfaceFixture
             Assert.Equal("YOU MUST PASS LEVEL", t.Ui.popupNotice!.txtNote!.text);
             Assert.Equal("GOT IT", t.Ui.popupNotice.btnContinue!.GetComponentInChildren<Text>(true)!.text);
         }, ui => ui.popupNotice, t => Assert.Equal(1, t.calls)),
-        ["reconnect: the match plays on"] = new(TypeMode.Multiplayer, t =>
-        {
-            t.Ui.isCheckNetworkMultiplayer = true;
-            t.Map.gameStatus = GameStatus.Pause;
-            t.Ui.ShowPanelReconnect();
-        }, ui => ui.panelReconnect, t =>
-        {
-            Assert.Equal(GameStatus.Playing, t.Map.gameStatus);
-            Assert.False(t.Ui.isCheckNetworkMultiplayer);
-        }),
-        ["left the match: the match waits, then the lobby"] = new(TypeMode.Multiplayer, t =>
-        {
-            t.Ui.ShowPanelNotiOutGame();
-            Assert.Equal(GameStatus.Pause, t.Map.gameStatus);
-        }, ui => ui.panelNoticeOutGame, t => t.AssertScene("CustomCharacterScene")) { Leaves = true },
-        ["leave survival: back to the run"] = new(TypeMode.Survival, t => { t.Ui.OnClickPause(); t.Ui.ShowPopupLeaveModeSurvival(); }, ui => ui.popupLeaveModeSurvival,
-            t => Assert.Equal(1f, Time.timeScale)),
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);
