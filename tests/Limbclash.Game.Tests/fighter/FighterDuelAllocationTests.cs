@@ -6,9 +6,10 @@ namespace Limbclash.Game.Tests;
 /// <summary>
 /// A steady duel allocates under a kilobyte a frame: the "FighterDuel" scene headless at 60 frames a second, both
 /// computer fighters kept alive (as the duel benchmark keeps them) and fighting, measured over 20 s of play after
-/// 10 s of warm-up. Measured on this build (seed 1234): about 0.6 KiB a frame in all, of which about 0.55 KiB is the
-/// physics library's own step (its continuous collision makes distance views for every part touching the static
-/// ground); the engine's and the game's share is the rest, mostly the hits' damage numbers and the opponents' timers.
+/// 10 s of warm-up. Measured on the test build (seed 1234): 653 bytes a frame in all. Of a duel's frame about 580
+/// bytes are the physics library's own step (its continuous collision makes distance views for every part touching
+/// the static ground; measured around the library's step alone, 2026-12-27), which no code of ours can remove; the
+/// engine's and the game's share is the rest, mostly what the hits make (damage numbers) and the opponents' timers.
 /// </summary>
 public class FighterDuelAllocationTests : GameFixture
 {
