@@ -152,8 +152,8 @@ public sealed class Canvas : Behaviour, IScreenDrawable
     internal Rect ScreenBox(RectTransform rt)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        var world = rt.GetWorldCorners();
-        for (int i = 0; i < 4; i++) corners[i] = rootCanvas.WorldToScreen(world[i]);
+        rt.WorldCorners(corners);
+        for (int i = 0; i < 4; i++) corners[i] = rootCanvas.WorldToScreen(corners[i]);
         return Rect.Around(corners);
     }
 
@@ -186,8 +186,7 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         }
     }
 
-    /// <summary>The canvases that draw themselves, in drawing order (back to front).</summary>
-    /// <summary>The canvases that draw themselves and can be placed, in drawing order; valid until the next call.</summary>
+    /// <summary>The canvases that draw themselves and can be placed, in drawing order (back to front); valid until the next call.</summary>
     internal static List<Canvas> InDrawOrder()
     {
         drawnCanvases.Clear();
