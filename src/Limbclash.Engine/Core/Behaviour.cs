@@ -71,9 +71,25 @@ public abstract class Behaviour : Component
     protected virtual void OnTriggerStay2D(Collider2D other) { }
     protected virtual void OnTriggerExit2D(Collider2D other) { }
 
-    internal void RunUpdate() => Update();
-    internal void RunFixedUpdate() => FixedUpdate();
-    internal void RunLateUpdate() => LateUpdate();
+    // The frame's calls, guarded like Guard but without a delegate made for each call.
+    internal void GuardedUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
+
+    internal void GuardedFixedUpdate()
+    {
+        try { FixedUpdate(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
+
+    internal void GuardedLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
+
     internal void RunApplicationQuit() => OnApplicationQuit();
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void RunCollisionEnter2D(Collision2D c) => OnCollisionEnter2D(c);
@@ -89,12 +105,24 @@ public abstract class Behaviour : Component
     internal void InitFlags()
     {
         var t = GetType();
-        StartOrder = t.GetCustomAttribute<StartOrderAttribute>(inherit: true)?.Order ?? 0;
-        HasUpdate = Overrides(t, nameof(Update));
-        HasFixedUpdate = Overrides(t, nameof(FixedUpdate));
-        HasLateUpdate = Overrides(t, nameof(LateUpdate));
-        HasContactCallbacks = contactCallbacks.Any(c => Overrides(t, c.name, c.arg));
+        Flags flags;
+        lock (flagsByType)
+        {
+            if (!flagsByType.TryGetValue(t, out flags))
+            {
+                flags = new Flags(
+                    t.GetCustomAttribute<StartOrderAttribute>(inherit: true)?.Order ?? 0,
+                    Overrides(t, nameof(Update)), Overrides(t, nameof(FixedUpdate)), Overrides(t, nameof(LateUpdate)),
+                    contactCallbacks.Any(c => Overrides(t, c.name, c.arg)));
+                flagsByType.Add(t, flags);
+            }
+        }
+        (StartOrder, HasUpdate, HasFixedUpdate, HasLateUpdate, HasContactCallbacks) = flags;
     }
+
+    // What a kind of behaviour overrides is read by reflection once per type, not for every object made in play.
+    readonly record struct Flags(int StartOrder, bool HasUpdate, bool HasFixedUpdate, bool HasLateUpdate, bool HasContactCallbacks);
+    static readonly Dictionary<Type, Flags> flagsByType = new();
 
     static readonly (string name, Type arg)[] contactCallbacks =
     {
@@ -111,16 +139,45 @@ public abstract class Behaviour : Component
 
     internal void ResetLifeCycle() { awoken = started = isEnabledActive = listed = hasScheduled = ending = false; }
 
-    internal void CallAwake() { if (awoken) return; awoken = true; Guard(Awake); }
-    internal void CallOnEnable() { isEnabledActive = true; Runtime.Current.Register(this); Guard(OnEnable); }
+    // The life-cycle calls are guarded like Guard, without a delegate made for each call (a behaviour switched off
+    // and on every frame allocates nothing).
+    internal void CallAwake()
+    {
+        if (awoken) return;
+        awoken = true;
+        try { Awake(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
+
+    internal void CallOnEnable()
+    {
+        isEnabledActive = true;
+        Runtime.Current.Register(this);
+        try { OnEnable(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
+
     internal void CallOnDisable()
     {
         isEnabledActive = false;
         Runtime.Current.Unregister(this);
-        Guard(OnDisable);
+        try { OnDisable(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
     }
-    internal void CallStart() { if (started) return; started = true; Guard(Start); }
-    internal void CallOnDestroy() => Guard(OnDestroy);
+
+    internal void CallStart()
+    {
+        if (started) return;
+        started = true;
+        try { Start(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
+
+    internal void CallOnDestroy()
+    {
+        try { OnDestroy(); }
+        catch (Exception e) { Runtime.Current.ReportException(this, e); }
+    }
 
     internal override void DestroyNow()
     {

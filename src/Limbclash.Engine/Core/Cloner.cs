@@ -18,14 +18,34 @@ internal static class Cloner
     public static GameObject Instantiate(GameObject original, Vector2? position, float? rotation, Transform? parent)
     {
         if (original.IsDestroyed) throw new ArgumentException($"cannot copy destroyed object \"{original.name}\"");
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // The copy's map and list of pairs are kept for the next copy (a copy made during this one makes its own).
+        var map = spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = sparePairs ?? new List<KeyValuePair<object, object>>();
+        spareMap = null;
+        sparePairs = null;
+        try { return Copy(original, position, rotation, parent, map, pairs); }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            spareMap = map;
+            sparePairs = pairs;
+        }
+    }
+
+    [ThreadStatic] static Dictionary<object, object>? spareMap;
+    [ThreadStatic] static List<KeyValuePair<object, object>>? sparePairs;
+
+    static GameObject Copy(GameObject original, Vector2? position, float? rotation, Transform? parent,
+        Dictionary<object, object> map, List<KeyValuePair<object, object>> pairs)
+    {
         var copy = CopyTree(original, map, null);
         // Place before any life-cycle call, so Awake sees the final placement.
         if (parent != null) copy.transform.SetParentRaw(parent);
         if (position.HasValue) copy.transform.position = position.Value;
         else if (parent != null) copy.transform.localPosition = original.transform.localPosition;
         if (rotation.HasValue) copy.transform.rotation = rotation.Value;
-        var pairs = map.ToArray(); // remapping adds copied lists and records to the map
+        pairs.AddRange(map); // remapping adds copied lists and records to the map
         foreach (var (_, to) in pairs)
             if (to is Component c) RemapFields(c, map);
         foreach (var (from, to) in pairs)
@@ -133,7 +153,8 @@ internal static class Cloner
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
         {
             var src = (IList)v;
-            var nl = (IList)Activator.CreateInstance(t, src.Count)!;
+            // The list's own empty constructor: a constructor with arguments is looked up anew on every copy.
+            var nl = (IList)Activator.CreateInstance(t)!;
             map[v] = nl;
             foreach (var e in src) nl.Add(e == null ? null : Remap(e, map, depth + 1));
             return nl;

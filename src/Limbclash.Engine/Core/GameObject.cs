@@ -115,6 +115,31 @@ public sealed class GameObject
         return list;
     }
 
+    /// <summary>
+    /// The live components of a kind, walked in place without a list (for paths run every frame). Components added
+    /// during the walk may or may not be met; none is met twice.
+    /// </summary>
+    internal ComponentsOf<T> EachComponent<T>() where T : class => new(components);
+
+    internal struct ComponentsOf<T> where T : class
+    {
+        readonly List<Component> all;
+        int index;
+        T current;
+
+        public ComponentsOf(List<Component> all) { this.all = all; index = -1; current = null!; }
+
+        public readonly ComponentsOf<T> GetEnumerator() => this;
+        public readonly T Current => current;
+
+        public bool MoveNext()
+        {
+            while (++index < all.Count)
+                if (all[index] is T t && !all[index].IsDestroyed) { current = t; return true; }
+            return false;
+        }
+    }
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy && !isTemplate) return null;
@@ -139,7 +164,7 @@ public sealed class GameObject
     static void Collect<T>(GameObject go, List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !go.activeSelf) return;
-        list.AddRange(go.GetComponents<T>());
+        foreach (var c in go.EachComponent<T>()) list.Add(c);
         foreach (var child in go.transform.children) Collect(child.gameObject, list, includeInactive);
     }
 

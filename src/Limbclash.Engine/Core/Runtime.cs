@@ -100,7 +100,7 @@ public sealed class Runtime
 
     internal void Register(Behaviour b)
     {
-        if (!b.listed) { b.listed = true; behaviours.Add(b); snapshot = null; }
+        if (!b.listed) { b.listed = true; behaviours.Add(b); snapshotStale = true; }
         if (!b.started) pendingStart.Add(b);
     }
 
@@ -194,17 +194,23 @@ public sealed class Runtime
 
     void RunFixedUpdates()
     {
-        foreach (var b in Snapshot()) if (b.HasFixedUpdate && b.isActiveAndEnabled) b.Guard(b.RunFixedUpdate);
+        var live = BeginWalk();
+        try { foreach (var b in live) if (b.HasFixedUpdate && b.isActiveAndEnabled) b.GuardedFixedUpdate(); }
+        finally { walks--; }
     }
 
     void RunUpdates()
     {
-        foreach (var b in Snapshot()) if (b.HasUpdate && b.isActiveAndEnabled) b.Guard(b.RunUpdate);
+        var live = BeginWalk();
+        try { foreach (var b in live) if (b.HasUpdate && b.isActiveAndEnabled) b.GuardedUpdate(); }
+        finally { walks--; }
     }
 
     void RunLateUpdates()
     {
-        foreach (var b in Snapshot()) if (b.HasLateUpdate && b.isActiveAndEnabled) b.Guard(b.RunLateUpdate);
+        var live = BeginWalk();
+        try { foreach (var b in live) if (b.HasLateUpdate && b.isActiveAndEnabled) b.GuardedLateUpdate(); }
+        finally { walks--; }
     }
 
     /// <summary>Runs frames of a fixed real duration (headless stepping).</summary>
@@ -213,9 +219,15 @@ public sealed class Runtime
         for (int i = 0; i < count; i++) Frame(realDelta);
     }
 
-    Behaviour[]? snapshot;
+    // The behaviours as they stood when a walk over them began, so that game code may enable, disable or destroy
+    // behaviours while it is called. The copy is remade only when the list changed, into the same array unless a
+    // walk is still reading it (a call from game code during a frame's walk) or it is too small.
+    Behaviour[] snapshot = [];
+    int snapshotCount, walks;
+    bool snapshotStale = true;
 
-    Behaviour[] Snapshot()
+    /// <summary>The live behaviours to walk; the caller ends the walk with <c>walks--</c>.</summary>
+    ReadOnlySpan<Behaviour> BeginWalk()
     {
         if (behavioursDirty)
         {
@@ -226,9 +238,19 @@ public sealed class Runtime
                 return true;
             });
             behavioursDirty = false;
-            snapshot = null;
+            snapshotStale = true;
         }
-        return snapshot ??= behaviours.ToArray();
+        if (snapshotStale)
+        {
+            if (walks > 0 || snapshot.Length < behaviours.Count)
+                snapshot = new Behaviour[Math.Max(behaviours.Count, snapshot.Length * 2)];
+            behaviours.CopyTo(snapshot);
+            if (snapshotCount > behaviours.Count) Array.Clear(snapshot, behaviours.Count, snapshotCount - behaviours.Count);
+            snapshotCount = behaviours.Count;
+            snapshotStale = false;
+        }
+        walks++;
+        return snapshot.AsSpan(0, snapshotCount);
     }
 
     void RunStarts()
@@ -267,6 +289,7 @@ public sealed class Runtime
 
     internal void FlushDestroys()
     {
+        if (pendingDestroy.Count == 0) return; // nothing destroyed: the behaviour list stands as it is
         while (pendingDestroy.Count > 0)
         {
             var batch = pendingDestroy.ToArray();
@@ -294,13 +317,17 @@ public sealed class Runtime
     /// <summary>Tells every behaviour that the application is quitting.</summary>
     public void Quit()
     {
-        foreach (var b in Snapshot()) if (b.isActiveAndEnabled) b.Guard(b.RunApplicationQuit);
+        var live = BeginWalk();
+        try { foreach (var b in live) if (b.isActiveAndEnabled) b.Guard(b.RunApplicationQuit); }
+        finally { walks--; }
         Application.RaiseQuitting();
     }
 
     /// <summary>Tells every behaviour that the application went to the background (true) or came back (false).</summary>
     public void Pause(bool paused)
     {
-        foreach (var b in Snapshot()) if (b.isActiveAndEnabled) b.Guard(() => b.RunApplicationPause(paused));
+        var live = BeginWalk();
+        try { foreach (var b in live) if (b.isActiveAndEnabled) b.Guard(() => b.RunApplicationPause(paused)); }
+        finally { walks--; }
     }
 }

@@ -111,7 +111,7 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         for (var t = transform.parent; t != null; t = t.parent)
         {
             bool stop = false;
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            foreach (var g in t.gameObject.EachComponent<CanvasGroup>())
             {
                 if (!g.enabled) continue;
                 alpha *= g.alpha;
@@ -152,8 +152,8 @@ public sealed class Canvas : Behaviour, IScreenDrawable
     internal Rect ScreenBox(RectTransform rt)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        var world = rt.GetWorldCorners();
-        for (int i = 0; i < 4; i++) corners[i] = rootCanvas.WorldToScreen(world[i]);
+        rt.WorldCorners(corners);
+        for (int i = 0; i < 4; i++) corners[i] = rootCanvas.WorldToScreen(corners[i]);
         return Rect.Around(corners);
     }
 
@@ -186,7 +186,15 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         }
     }
 
-    /// <summary>The canvases that draw themselves, in drawing order (back to front).</summary>
+    /// <summary>The canvases that draw themselves and can be placed, in drawing order (back to front); valid until the next call.</summary>
     internal static List<Canvas> InDrawOrder()
-        => ScreenLayer.InDrawOrder().OfType<Canvas>().Where(c => c.DrawsItself && c.rootCanvas.CanMap).ToList();
+    {
+        drawnCanvases.Clear();
+        var drawables = ScreenLayer.InDrawOrder();
+        for (int i = 0; i < drawables.Count; i++)
+            if (drawables[i] is Canvas { DrawsItself: true } c && c.rootCanvas.CanMap) drawnCanvases.Add(c);
+        return drawnCanvases;
+    }
+
+    static readonly List<Canvas> drawnCanvases = new();
 }

@@ -50,8 +50,22 @@ public static class EventSystem
     public static List<Graphic> RaycastAll(Vector2 screenPoint)
     {
         var hits = new List<Graphic>();
+        RaycastInto(screenPoint, hits);
+        return hits;
+    }
+
+    // Kept between frames, so that the pointers' frame step allocates nothing.
+    static readonly List<Graphic> stepHits = new();
+    static readonly List<UIItem> raycastItems = new();
+    static readonly HashSet<int> seenFingers = new();
+    static readonly List<int> stalePointers = new();
+
+    /// <summary>The graphics under a screen point, top first, into <paramref name="hits"/> (cleared first).</summary>
+    static void RaycastInto(Vector2 screenPoint, List<Graphic> hits)
+    {
+        hits.Clear();
         var canvases = Canvas.InDrawOrder();
-        var items = new List<UIItem>();
+        var items = raycastItems;
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
             items.Clear();
@@ -64,7 +78,7 @@ public static class EventSystem
                 if (it.graphic.Hits(screenPoint)) hits.Add(it.graphic);
             }
         }
-        return hits;
+        items.Clear();
     }
 
     /// <summary>Makes an object the selected one; the one selected before is told (an input field then stops editing).</summary>
@@ -92,7 +106,8 @@ public static class EventSystem
     static void Process()
     {
         var touches = Input.Touches;
-        bool touching = touches.Count > 0 || pointers.Any(p => p.Key != MousePointerId && p.Value.down);
+        bool touching = touches.Count > 0;
+        foreach (var (id, p) in pointers) touching |= id != MousePointerId && p.down;
         Step(Get(MousePointerId), Input.mousePosition, !touching && Input.GetMouseButton(0));
 
         hovered.Clear();
@@ -100,16 +115,22 @@ public static class EventSystem
             for (var t = over.transform; t != null; t = t.parent) hovered.Add(t.gameObject);
         if (!touching && Input.mouseWheel != 0f) Scroll(pointers[MousePointerId].data, Input.mouseWheel);
 
-        var seen = new HashSet<int>();
-        foreach (var t in touches)
+        var seen = seenFingers;
+        seen.Clear();
+        for (int i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             if (t.fingerId == MousePointerId) continue;
             seen.Add(t.fingerId);
             Step(Get(t.fingerId), t.position, t.phase is not (TouchPhase.Ended or TouchPhase.Canceled));
         }
-        foreach (var (id, p) in pointers.ToArray())
+        // Fingers lifted since the last frame: released, then forgotten.
+        stalePointers.Clear();
+        foreach (var (id, _) in pointers)
+            if (id != MousePointerId && !seen.Contains(id)) stalePointers.Add(id);
+        foreach (var id in stalePointers)
         {
-            if (id == MousePointerId || seen.Contains(id)) continue;
+            if (!pointers.TryGetValue(id, out var p)) continue;
             Step(p, p.data.position, false);
             pointers.Remove(id);
         }
@@ -128,8 +149,9 @@ public static class EventSystem
         e.position = position;
         e.scrollDelta = 0f;
         p.known = true;
-        var hits = RaycastAll(position);
-        e.pointerEnter = hits.Count > 0 ? hits[0].gameObject : null;
+        RaycastInto(position, stepHits);
+        e.pointerEnter = stepHits.Count > 0 ? stepHits[0].gameObject : null;
+        stepHits.Clear();
         if (down && !p.down) Press(e);
         else if (down) Move(e);
         else if (p.down) Release(e);
@@ -195,7 +217,7 @@ public static class EventSystem
     static GameObject? Handler<T>(GameObject? go) where T : class
     {
         for (var t = go?.transform; t != null; t = t.parent)
-            foreach (var h in t.gameObject.GetComponents<T>())
+            foreach (var h in t.gameObject.EachComponent<T>())
                 if (h is Behaviour { isActiveAndEnabled: true }) return t.gameObject;
         return null;
     }

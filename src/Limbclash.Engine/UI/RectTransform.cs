@@ -71,14 +71,21 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle's four corners in the world: lower-left, upper-left, upper-right, lower-right.</summary>
     public Vector2[] GetWorldCorners()
     {
+        var corners = new Vector2[4];
+        WorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>The four corners in the world, in the order of <see cref="GetWorldCorners"/>, into a span of four.</summary>
+    internal void WorldCorners(Span<Vector2> corners)
+    {
         SyncUp();
         var r = rect;
         var t = transform;
-        return new[]
-        {
-            t.TransformPoint(new Vector2(r.xMin, r.yMin)), t.TransformPoint(new Vector2(r.xMin, r.yMax)),
-            t.TransformPoint(new Vector2(r.xMax, r.yMax)), t.TransformPoint(new Vector2(r.xMax, r.yMin)),
-        };
+        corners[0] = t.TransformPoint(new Vector2(r.xMin, r.yMin));
+        corners[1] = t.TransformPoint(new Vector2(r.xMin, r.yMax));
+        corners[2] = t.TransformPoint(new Vector2(r.xMax, r.yMax));
+        corners[3] = t.TransformPoint(new Vector2(r.xMax, r.yMin));
     }
 
     /// <summary>The box the rectangle covers on the virtual screen (corner upper-left, y down); empty outside a canvas.</summary>
@@ -88,8 +95,8 @@ public sealed class RectTransform : Component
         if (canvas == null) return default;
         canvas.PlaceOnScreen();
         Span<Vector2> corners = stackalloc Vector2[4];
-        var world = GetWorldCorners();
-        for (int i = 0; i < 4; i++) corners[i] = canvas.WorldToScreen(world[i]);
+        WorldCorners(corners);
+        for (int i = 0; i < 4; i++) corners[i] = canvas.WorldToScreen(corners[i]);
         return Rect.Around(corners);
     }
 

@@ -23,7 +23,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         for (var t = transform; t != null; t = t.parent)
         {
             bool stop = false;
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            foreach (var g in t.gameObject.EachComponent<CanvasGroup>())
             {
                 if (!g.enabled) continue;
                 if (!g.interactable) return false;

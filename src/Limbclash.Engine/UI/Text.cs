@@ -28,6 +28,21 @@ public sealed class Text : Graphic
     /// <summary>The lines and the letter size in pixels that fit a box of the given size.</summary>
     internal (List<string> lines, float size) Layout(Vector2 box, float pixelsPerUnit)
     {
+        // A text drawn again as it was is laid out once: the lines are kept until what shapes them changes.
+        var key = new LayoutKey(text, box, pixelsPerUnit, fontSize, wrap, autoSize, minFontSize, lineSpacing, Graphics.Backend);
+        if (laidOut is { } kept && kept.key == key) return (kept.lines, kept.size);
+        var made = MakeLayout(box, pixelsPerUnit);
+        laidOut = (key, made.lines, made.size);
+        return made;
+    }
+
+    readonly record struct LayoutKey(string Text, Vector2 Box, float PixelsPerUnit, float FontSize, bool Wrap, bool AutoSize,
+        float MinFontSize, float LineSpacing, object? Backend);
+
+    (LayoutKey key, List<string> lines, float size)? laidOut;
+
+    (List<string> lines, float size) MakeLayout(Vector2 box, float pixelsPerUnit)
+    {
         float size = fontSize * pixelsPerUnit;
         float min = MathF.Min(size, minFontSize * pixelsPerUnit);
         while (true)
