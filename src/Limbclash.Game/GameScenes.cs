@@ -27,6 +27,7 @@ public static class GameScenes
         Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
         Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
         Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
+        foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
     }
 
     static void Register(string name, Action build) => SceneManager.Register(name, () =>

@@ -1,0 +1,14 @@
+namespace Limbclash.Game;
+
+/// <summary>
+/// The local date and time of the player's device, which the daily features count by. Tests and check scenes put
+/// in a clock of their own through <see cref="Source"/>.
+/// </summary>
+public static class LocalClock
+{
+    public static readonly Func<DateTime> DeviceClock = () => DateTime.Now;
+
+    public static Func<DateTime> Source { get; set; } = DeviceClock;
+
+    public static DateTime Now => Source();
+}
