@@ -133,6 +133,19 @@ public static class HomePanelsDemo
         }
     }
 
+    /// <summary>Opens one variant in its first frame.</summary>
+    sealed class Opener : Behaviour
+    {
+        public Demo? demo;
+        public Action<Demo>? open;
+
+        protected override void Update()
+        {
+            if (demo != null) open?.Invoke(demo);
+            enabled = false;
+        }
+    }
+
     /// <summary>Turns from one variant to the next, <see cref="TourStep"/> seconds each, on the demo's own clock.</summary>
     sealed class Tour : Behaviour
     {
@@ -221,8 +234,14 @@ public static class HomePanelsDemo
             PanelLook.Button(back, "Open" + name, "", pos, new Vector2(200f, 70f), () => openIt(demo), primary: i % 2 == 0).GetComponentInChildren<Text>()!.text = Spaced(name);
         }
 
+        // Opened once the panels have had their first frame (the rules panel hides its popup then).
         if (tour) new GameObject("Tour").AddComponent<Tour>().demo = demo;
-        else if (open != null) open(demo);
+        else if (open != null)
+        {
+            var opener = new GameObject("Opener").AddComponent<Opener>();
+            opener.demo = demo;
+            opener.open = open;
+        }
     }
 
     /// <summary>"UpgradeTutorial" as "UPGRADE TUTORIAL".</summary>
@@ -284,5 +303,7 @@ public static class HomePanelsDemo
             for (int l = 1; l <= levels; l++) PlayerPrefs.SetInt(WeaponSelect.KeyLevel(weapon, l), 3);
         }
         PlayerPrefs.SetInt(WeaponSelect.KeyState(NameWeapon.Spear), (int)ItemState.lockAds);
+        foreach (var skin in new[] { SkinName.white, SkinName.wood, SkinName.batman, SkinName.Goku, SkinName.Krape, SkinName.Taki, SkinName.Sheeta })
+            PlayerPrefs.SetInt(SkinController.KeyState(skin), (int)ItemState.unlock);
     }
 }

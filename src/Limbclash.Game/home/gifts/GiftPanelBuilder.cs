@@ -14,11 +14,7 @@ public static class GiftPanelBuilder
         PanelLook.Shade(root);
         var w = PanelLook.Window(root, "Window", new Vector2(0f, -20f), new Vector2(560f, 500f), "Congratulations", out _);
         PanelLook.Glow(w, "Glow", new Vector2(0f, 60f), 280f, s.accent);
-        var back = UIFactory.CreateImage(w, "Picture", new Vector2(0f, 60f), new Vector2(210f), s.surface, ImageShape.Circle);
-        back.raycastTarget = false;
-        var holder = UIFactory.CreateRect(back, "Holder", Vector2.Zero, new Vector2(210f));
-        popup.imgGift = UIFactory.CreateImage(holder, "ImgGift", Vector2.Zero, new Vector2(100f), Color.white);
-        popup.imgGift.raycastTarget = false;
+        popup.imgGift = PanelLook.PictureSlot(w, "Picture", new Vector2(0f, 60f), 210f);
         popup.pictureBox = new Vector2(150f);
         popup.txtContentGift = PanelLook.Label(w, "TxtContentGift", "", new Vector2(0f, -82f), new Vector2(500f, 44f), 28f, s.text);
         popup.txtContentGift.autoSize = true;

@@ -15,12 +15,13 @@ public static class ProfilePanelBuilder
 
     static UIStyle S => UIFactory.Style;
 
+    /// <summary>A hidden popup root with its shade and window, the window below the currency bar.</summary>
     static Image Popup<T>(Component parent, string title, Vector2 size, out T panel) where T : PanelBase, new()
     {
         var root = PanelLook.Root(parent, typeof(T).Name);
         panel = root.gameObject.AddComponent<T>();
         PanelLook.Shade(root);
-        return PanelLook.Window(root, "Window", new Vector2(0f, -20f), size, title, out _);
+        return PanelLook.Window(root, "Window", new Vector2(0f, -PanelLook.TopBarHeight / 2f), size, title, out _);
     }
 
     static T Done<T>(T panel, Button? close) where T : PanelBase
@@ -32,11 +33,11 @@ public static class ProfilePanelBuilder
 
     public static PanelProperties SpawnProperties(Component parent, SceneLinks links)
     {
-        var w = Popup<PanelProperties>(parent, "Profile", new Vector2(980f, 600f), out var panel);
+        var w = Popup<PanelProperties>(parent, "Profile", new Vector2(980f, 580f), out var panel);
         panel.links = links;
 
         // The player, on the left.
-        var left = PanelLook.Card(w, "Player", new Vector2(-250f, -30f), new Vector2(400f, 470f), 20f);
+        var left = PanelLook.Card(w, "Player", new Vector2(-250f, -26f), new Vector2(400f, 460f), 20f);
         var frame = UIFactory.CreateImage(left, "Avatar", new Vector2(0f, 120f), new Vector2(190f), S.panel, ImageShape.Circle);
         frame.outlineWidth = 4f;
         frame.outlineColor = S.accent;
@@ -76,7 +77,7 @@ public static class ProfilePanelBuilder
         int count = SkinControllerKeepObject.instance is { IsAlive: true } skins
             ? skins.skinController.GetListSkin(TypeSkin.forPlayer, ItemState.unlock).Count : 0;
         int rows = Math.Max(1, (count + AvatarColumns - 1) / AvatarColumns);
-        var list = UIFactory.CreateScrollView(w, "Avatars", new Vector2(200f, -110f), new Vector2(460f, 330f), rows * AvatarStep + 12f);
+        var list = UIFactory.CreateScrollView(w, "Avatars", new Vector2(200f, -104f), new Vector2(460f, 316f), rows * AvatarStep + 12f);
         list.GetComponent<Image>()!.color = S.surface;
         panel.parentAvatar = list.content;
         panel.imgAvatarSpawn = content => Avatar(content, panel);

@@ -24,7 +24,7 @@ public static class SettingsPanelBuilder
         var panel = root.gameObject.AddComponent<PanelSettingHomeUI>();
         panel.links = links;
         PanelLook.Shade(root);
-        var w = PanelLook.Window(root, "Window", new Vector2(0f, -10f), new Vector2(780f, 600f), "Settings", out _);
+        var w = PanelLook.Window(root, "Window", new Vector2(0f, -PanelLook.TopBarHeight / 2f), new Vector2(780f, 580f), "Settings", out _);
         (panel.musicOn, panel.musicOff) = (UiIcons.MusicOn, UiIcons.MusicOff);
         (panel.soundOn, panel.soundOff) = (UiIcons.SoundOn, UiIcons.SoundOff);
         (panel.vibrateOn, panel.vibrateOff) = (UiIcons.VibrateOn, UiIcons.VibrateOff);
@@ -89,7 +89,7 @@ public static class SettingsPanelBuilder
         var popup = PanelLook.Root(root, "Popup");
         panel.thisPanelPopup = popup.gameObject;
         PanelLook.Shade(popup);
-        var w = PanelLook.Window(popup, "Window", new Vector2(0f, -10f), new Vector2(700f, 600f), "Match rules", out _);
+        var w = PanelLook.Window(popup, "Window", new Vector2(0f, -PanelLook.TopBarHeight / 2f), new Vector2(700f, 580f), "Match rules", out _);
         panel.tgGravity = Rule(w, "Gravity", "Gravity", 170f, panel.ChangeGravity);
         panel.tgInstantKO = Rule(w, "InstantKO", "Instant KO", 92f, panel.ChangeInstantKO);
         panel.tgBulletCollision = Rule(w, "BulletCollision", "Bullet collision", 14f, panel.ChangeBulletCollision);

@@ -165,30 +165,22 @@ public static class UpgradePanelBuilder
         return rt;
     }
 
-    /// <summary>A picture in a holder on a raised disc, with the holder for fitting it.</summary>
-    static Image PictureSlot(Component parent, string name, Vector2 position, float size)
-    {
-        var back = UIFactory.CreateImage(parent, name, position, new Vector2(size), S.surface, ImageShape.Circle);
-        back.raycastTarget = false;
-        var holder = UIFactory.CreateRect(back, "Holder", Vector2.Zero, new Vector2(size));
-        var img = UIFactory.CreateImage(holder, "Img", Vector2.Zero, new Vector2(100f), Color.white);
-        img.raycastTarget = false;
-        return img;
-    }
+    static Image PictureSlot(Component parent, string name, Vector2 position, float size) => PanelLook.PictureSlot(parent, name, position, size);
 
     /// <summary>A currency price: its icon, the balance or price (coloured), "/" and the price.</summary>
     static GameObject PriceGroup(Component parent, string name, Sprite icon, Vector2 position, out Text has, out Text need, out Image iconImage)
     {
-        var g = UIFactory.CreateRect(parent, name, position, new Vector2(230f, 48f));
-        var pill = UIFactory.CreateImage(g, "Back", Vector2.Zero, new Vector2(230f, 48f), new Color(0.06f, 0.08f, 0.13f, 0.9f));
-        pill.cornerRadius = 24f;
+        var g = UIFactory.CreateRect(parent, name, position, new Vector2(270f, 52f));
+        var pill = UIFactory.CreateImage(g, "Back", Vector2.Zero, new Vector2(270f, 52f), new Color(0.06f, 0.08f, 0.13f, 0.9f));
+        pill.cornerRadius = 26f;
+        pill.outlineWidth = 2f;
+        pill.outlineColor = S.outline;
         pill.raycastTarget = false;
-        iconImage = PanelLook.Icon(g, icon, new Vector2(-90f, 0f), new Vector2(44f));
-        has = PanelLook.Label(g, "Has", "0", new Vector2(-14f, 0f), new Vector2(110f, 40f), 26f, PanelLook.Good, TextAnchor.MiddleRight);
-        need = PanelLook.Label(g, "Need", "0", new Vector2(56f, 0f), new Vector2(110f, 40f), 26f, S.text, TextAnchor.MiddleLeft);
-        var slash = PanelLook.Label(g, "Slash", "/", new Vector2(-6f, 0f), new Vector2(16f, 40f), 26f, S.textMuted);
-        slash.rectTransform.anchoredPosition = new Vector2(-2f, 0f);
-        need.rectTransform.anchoredPosition = new Vector2(62f, 0f);
+        iconImage = PanelLook.Icon(g, icon, new Vector2(-106f, 0f), new Vector2(48f));
+        has = PanelLook.Label(g, "Has", "0", new Vector2(-30f, 0f), new Vector2(100f, 40f), 26f, PanelLook.Good, TextAnchor.MiddleRight);
+        PanelLook.Label(g, "Slash", "/", new Vector2(32f, 0f), new Vector2(16f, 40f), 26f, S.textMuted);
+        need = PanelLook.Label(g, "Need", "0", new Vector2(88f, 0f), new Vector2(92f, 40f), 26f, S.text, TextAnchor.MiddleLeft);
+        has.autoSize = need.autoSize = true;
         return g.gameObject;
     }
 
@@ -199,15 +191,15 @@ public static class UpgradePanelBuilder
         view.links = links;
         view.panelUpgradeWeapon = panel;
 
-        view.psLv1 = PanelLook.Glow(root, "PsLv1", new Vector2(-150f, 120f), 200f, S.text).rectTransform;
-        view.psLv2 = PanelLook.Glow(root, "PsLv2", new Vector2(150f, 120f), 230f, PanelLook.Level2).rectTransform;
-        view.psLv3 = PanelLook.Glow(root, "PsLv3", new Vector2(150f, 120f), 250f, PanelLook.Level3).rectTransform;
+        view.psLv1 = PanelLook.Glow(root, "PsLv1", new Vector2(-150f, 120f), 196f, S.text, 30f).rectTransform;
+        view.psLv2 = PanelLook.Glow(root, "PsLv2", new Vector2(150f, 120f), 204f, PanelLook.Level2, 30f).rectTransform;
+        view.psLv3 = PanelLook.Glow(root, "PsLv3", new Vector2(150f, 120f), 214f, PanelLook.Level3, 30f).rectTransform;
         view.imgWeaponCurrent = PictureSlot(root, "Current", new Vector2(-150f, 120f), 170f);
         view.imgWeaponUpgrade = PictureSlot(root, "Upgrade", new Vector2(150f, 120f), 170f);
         view.pictureBox = new Vector2(130f);
         PanelLook.Icon(root, UiIcons.ArrowRight, new Vector2(0f, 120f), new Vector2(56f), S.accent);
-        view.txtLevelDown = PanelLook.Label(root, "LevelDown", "LEVEL1", new Vector2(-150f, 12f), new Vector2(220f, 40f), 30f, S.text);
-        view.txtLevelUp = PanelLook.Label(root, "LevelUp", "LEVEL2", new Vector2(150f, 12f), new Vector2(220f, 40f), 30f, S.accent);
+        view.txtLevelDown = PanelLook.Label(root, "LevelDown", "LEVEL1", new Vector2(-150f, 4f), new Vector2(220f, 40f), 30f, S.text);
+        view.txtLevelUp = PanelLook.Label(root, "LevelUp", "LEVEL2", new Vector2(150f, 4f), new Vector2(220f, 40f), 30f, S.accent);
 
         view.imgDamageIncress = PanelLook.Icon(root, UiIcons.ArrowRight, new Vector2(-236f, -50f), new Vector2(30f), PanelLook.Good);
         view.imgDamageIncress.transform.localRotation = 90f;
@@ -230,8 +222,8 @@ public static class UpgradePanelBuilder
         open.gameObject.SetActive(false);
         view.btnDesciption = desc;
 
-        view.objCoin = PriceGroup(root, "Coin", PanelLook.CurrencySprite<StoreCoin>(), new Vector2(-125f, -150f), out var coinHas, out var coinNeed, out _);
-        view.objGem = PriceGroup(root, "Gem", PanelLook.CurrencySprite<StoreGem>(), new Vector2(125f, -150f), out var gemHas, out var gemNeed, out _);
+        view.objCoin = PriceGroup(root, "Coin", PanelLook.CurrencySprite<StoreCoin>(), new Vector2(-140f, -150f), out var coinHas, out var coinNeed, out _);
+        view.objGem = PriceGroup(root, "Gem", PanelLook.CurrencySprite<StoreGem>(), new Vector2(140f, -150f), out var gemHas, out var gemNeed, out _);
         (view.txtCoinHas, view.txtCoinNeed, view.txtGemHas, view.txtGemNeed) = (coinHas, coinNeed, gemHas, gemNeed);
         view.txtDonWorry = PanelLook.TermLabel(root, "DonWorry", "Don't worry, this upgrade costs no coins", new Vector2(0f, -150f), new Vector2(540f, 40f), 24f, PanelLook.Good, upper: false);
         view.txtDonWorry.gameObject.SetActive(false);
@@ -260,12 +252,12 @@ public static class UpgradePanelBuilder
     {
         var root = ViewRoot(card, "ViewMaxUpgradeWeapon");
         var view = root.gameObject.AddComponent<ViewMaxUpgradeWeapon>();
-        view.psMax2 = PanelLook.Glow(root, "PsMax2", new Vector2(0f, 115f), 270f, PanelLook.Level2).gameObject;
-        view.psMax3 = PanelLook.Glow(root, "PsMax3", new Vector2(0f, 115f), 290f, PanelLook.Level3).gameObject;
+        view.psMax2 = PanelLook.Glow(root, "PsMax2", new Vector2(0f, 115f), 246f, PanelLook.Level2, 36f).gameObject;
+        view.psMax3 = PanelLook.Glow(root, "PsMax3", new Vector2(0f, 115f), 252f, PanelLook.Level3, 36f).gameObject;
         view.imgWeapon = PictureSlot(root, "Picture", new Vector2(0f, 115f), 210f);
         view.pictureBox = new Vector2(160f);
-        view.txtLevel = PanelLook.Label(root, "Level", "", new Vector2(-40f, -20f), new Vector2(220f, 46f), 36f, S.accent, TextAnchor.MiddleRight);
-        var max = UIFactory.CreateImage(root, "Max", new Vector2(70f, -20f), new Vector2(84f, 36f), PanelLook.Level3);
+        view.txtLevel = PanelLook.Label(root, "Level", "", new Vector2(-50f, -24f), new Vector2(220f, 46f), 36f, S.accent, TextAnchor.MiddleRight);
+        var max = UIFactory.CreateImage(root, "Max", new Vector2(112f, -24f), new Vector2(84f, 36f), PanelLook.Level3);
         max.cornerRadius = 18f;
         max.raycastTarget = false;
         PanelLook.TermLabel(max, "Text", "Max", Vector2.Zero, new Vector2(80f, 32f), 22f, S.accentText);
@@ -318,9 +310,11 @@ public static class UpgradePanelBuilder
         var close = PanelLook.CloseButton(w, popup.OnClickNoThank);
         popup.imgWeapon = PictureSlot(w, "Picture", new Vector2(0f, 50f), 190f);
         popup.pictureBox = new Vector2(150f);
-        var price = UIFactory.CreateRect(w, "Price", new Vector2(0f, -86f), new Vector2(200f, 48f));
-        popup.imgPrice = PanelLook.Icon(price, PanelLook.CurrencySprite<StoreCoin>(), new Vector2(-50f, 0f), new Vector2(44f));
-        popup.txtPrice = PanelLook.Label(price, "Value", "", new Vector2(30f, 0f), new Vector2(120f, 44f), 32f, S.text, TextAnchor.MiddleLeft);
+        var price = UIFactory.CreateImage(w, "Price", new Vector2(0f, -86f), new Vector2(200f, 52f), new Color(0.06f, 0.08f, 0.13f, 0.9f));
+        price.cornerRadius = 26f;
+        price.raycastTarget = false;
+        popup.imgPrice = PanelLook.Icon(price, PanelLook.CurrencySprite<StoreCoin>(), new Vector2(-72f, 0f), new Vector2(46f));
+        popup.txtPrice = PanelLook.Label(price, "Value", "", new Vector2(22f, 0f), new Vector2(130f, 44f), 32f, S.text);
         PanelLook.Button(w, "BtnNoThank", "No thanks", new Vector2(-120f, -166f), new Vector2(210f, 60f), popup.OnClickNoThank, primary: false);
         PanelLook.Button(w, "BtnBuy", "Buy", new Vector2(120f, -166f), new Vector2(210f, 60f), popup.OnClickBuy);
         PanelLook.EscapeCloses(popup, close);
@@ -333,11 +327,9 @@ public static class UpgradePanelBuilder
         var root = PanelLook.Root(parent, "PanelVisualUpgrade");
         var panel = root.gameObject.AddComponent<PanelVisualUpgrade>();
         PanelLook.Shade(root);
-        PanelLook.Glow(root, "Glow", new Vector2(0f, 20f), 340f, S.accent);
-        var holder = UIFactory.CreateRect(root, "Holder", new Vector2(0f, 20f), new Vector2(260f));
-        panel.imgWeapon = UIFactory.CreateImage(holder, "Img", Vector2.Zero, new Vector2(100f), Color.white);
-        panel.imgWeapon.raycastTarget = false;
-        panel.pictureBox = new Vector2(220f);
+        PanelLook.Glow(root, "Glow", new Vector2(0f, 20f), 330f, S.accent, 48f);
+        panel.imgWeapon = PictureSlot(root, "Picture", new Vector2(0f, 20f), 290f);
+        panel.pictureBox = new Vector2(140f); // at the in-view scale + 0.3 the weapon about fills its slot
         PanelLook.TermLabel(root, "Caption", "Upgrading", new Vector2(0f, -190f), new Vector2(500f, 50f), 34f, S.accent);
         // Nothing closes it: it closes itself when the shaking is over.
         root.gameObject.AddComponent<EscapeClose>();
@@ -352,8 +344,8 @@ public static class UpgradePanelBuilder
         PanelLook.Shade(root);
         var w = PanelLook.Window(root, "Window", new Vector2(0f, -20f), new Vector2(540f, 480f), "Upgrade successful", out _);
         panel.psSuccess = PanelLook.Glow(w, "PsSuccess", new Vector2(0f, 40f), 300f, S.text).rectTransform;
-        panel.ps2 = PanelLook.Glow(w, "Ps2", new Vector2(0f, 40f), 250f, PanelLook.Level2).gameObject;
-        panel.ps3 = PanelLook.Glow(w, "Ps3", new Vector2(0f, 40f), 270f, PanelLook.Level3).gameObject;
+        panel.ps2 = PanelLook.Glow(w, "Ps2", new Vector2(0f, 40f), 236f, PanelLook.Level2, 34f).gameObject;
+        panel.ps3 = PanelLook.Glow(w, "Ps3", new Vector2(0f, 40f), 242f, PanelLook.Level3, 34f).gameObject;
         panel.imgWeapon = PictureSlot(w, "Picture", new Vector2(0f, 40f), 200f);
         panel.pictureBox = new Vector2(150f);
         panel.txtLevel = PanelLook.Label(w, "Level", "", new Vector2(0f, -110f), new Vector2(300f, 44f), 34f, S.accent);

@@ -64,9 +64,9 @@ public sealed class ViewUpgradeWeapon : PanelBase
 
         // Glows: the level-2 glow follows the upgraded picture from level 1, the current one after.
         bool first = level == 1;
-        Glow(psLv1, first, imgWeaponCurrent);
-        Glow(psLv2, true, first ? imgWeaponUpgrade : imgWeaponCurrent);
-        Glow(psLv3, !first, imgWeaponUpgrade);
+        Glow(psLv1, first, SlotOf(imgWeaponCurrent));
+        Glow(psLv2, true, SlotOf(first ? imgWeaponUpgrade : imgWeaponCurrent));
+        Glow(psLv3, !first, SlotOf(imgWeaponUpgrade));
 
         if (imgWeaponCurrent != null) WeaponPicture.Show(imgWeaponCurrent, propWpDown.sprWeapon, weapon.sprWeapon, weapon.rotationZ, propWpDown.scaleImgWeaponInView, pictureBox);
         if (imgWeaponUpgrade != null) WeaponPicture.Show(imgWeaponUpgrade, propWpUp.sprWeapon, weapon.sprWeapon, weapon.rotationZ, propWpUp.scaleImgWeaponInView, pictureBox);
@@ -87,11 +87,15 @@ public sealed class ViewUpgradeWeapon : PanelBase
         btnDesciption?.gameObject.SetActive(listTxtInforUpgrade.Count > 1);
     }
 
-    static void Glow(RectTransform? glow, bool on, Image? at)
+    /// <summary>The place of a picture's slot in the view (the picture lies in a holder on the slot).</summary>
+    static System.Numerics.Vector2? SlotOf(Image? picture)
+        => picture?.transform.parent?.parent?.gameObject.GetComponent<RectTransform>()?.anchoredPosition;
+
+    static void Glow(RectTransform? glow, bool on, System.Numerics.Vector2? at)
     {
         if (glow == null) return;
         glow.gameObject.SetActive(on);
-        if (on && at != null && at.transform.parent is { } holder) glow.transform.position = holder.position;
+        if (on && at is { } place) glow.anchoredPosition = place;
     }
 
     /// <summary>The price against the balances (also after an exchange or a coin claim).</summary>

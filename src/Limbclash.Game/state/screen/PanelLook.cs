@@ -14,7 +14,7 @@ public static class PanelLook
     public const float TopBarHeight = 88f;
 
     public static readonly Color ShadeColor = new(0.02f, 0.03f, 0.06f, 0.74f);
-    public static readonly Color Backdrop = new(0.09f, 0.11f, 0.16f, 0.98f);
+    public static readonly Color Backdrop = new(0.09f, 0.11f, 0.16f);
     public static readonly Color Good = new(0.45f, 0.9f, 0.5f);
     public static readonly Color Bad = new(1f, 0.42f, 0.38f);
     /// <summary>The yellow of a caption that has run out (253, 248, 58).</summary>
@@ -136,14 +136,34 @@ public static class PanelLook
         _ => CurrencySprite<StoreCoin>(),
     };
 
-    /// <summary>A soft round glow (two discs, the outer fainter), the mark of a weapon level's power.</summary>
-    public static Image Glow(Component parent, string name, Vector2 position, float size, Color color)
+    /// <summary>A soft glow (two shapes, the outer fainter), the mark of a weapon level's power; round unless a corner radius is given.</summary>
+    public static Image Glow(Component parent, string name, Vector2 position, float size, Color color, float cornerRadius = -1f)
     {
-        var outer = UIFactory.CreateImage(parent, name, position, new Vector2(size), color.WithAlpha(0.16f), ImageShape.Circle);
+        var shape = cornerRadius < 0f ? ImageShape.Circle : ImageShape.RoundedRect;
+        var outer = UIFactory.CreateImage(parent, name, position, new Vector2(size), color.WithAlpha(0.16f), shape);
+        outer.cornerRadius = cornerRadius + size * 0.08f;
         outer.raycastTarget = false;
-        var inner = UIFactory.CreateImage(outer, "Core", Vector2.Zero, new Vector2(size * 0.66f), color.WithAlpha(0.22f), ImageShape.Circle);
-        inner.raycastTarget = false;
+        float inner = size * 0.88f;
+        var core = UIFactory.CreateImage(outer, "Core", Vector2.Zero, new Vector2(inner), color.WithAlpha(0.22f), shape);
+        core.cornerRadius = cornerRadius + inner * 0.04f;
+        core.raycastTarget = false;
         return outer;
+    }
+
+    /// <summary>
+    /// A weapon's place on a panel: a rounded card that clips what it shows (the glow of an upgraded picture stays
+    /// inside), with a holder for the picture; returns the picture's image.
+    /// </summary>
+    public static Image PictureSlot(Component parent, string name, Vector2 position, float size)
+    {
+        var back = UIFactory.CreateImage(parent, name, position, new Vector2(size), S.surface);
+        back.cornerRadius = size * 0.16f;
+        back.raycastTarget = false;
+        back.gameObject.AddComponent<RectMask2D>();
+        var holder = UIFactory.CreateRect(back, "Holder", Vector2.Zero, new Vector2(size));
+        var img = UIFactory.CreateImage(holder, "Img", Vector2.Zero, new Vector2(100f), Color.white);
+        img.raycastTarget = false;
+        return img;
     }
 
     /// <summary>A text that takes no pointer.</summary>

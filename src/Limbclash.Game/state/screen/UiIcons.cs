@@ -60,7 +60,7 @@ public static class UiIcons
     /// <summary>A film frame with a play mark: watching an ad.</summary>
     public static readonly Sprite Ad = new("Ad",
         Box(Vector2.Zero, new Vector2(0.95f, 0.66f)),
-        Poly(Dark, new Vector2(-0.16f, -0.2f), new Vector2(0.24f, 0f), new Vector2(-0.16f, 0.2f)));
+        Poly(new Color(0.98f, 0.78f, 0.25f), new Vector2(-0.16f, -0.2f), new Vector2(0.24f, 0f), new Vector2(-0.16f, 0.2f)));
 
     public static readonly Sprite ArrowRight = new("ArrowRight",
         Box(new Vector2(-0.2f, 0f), new Vector2(0.55f, 0.26f)),
