@@ -148,7 +148,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
-    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 15)", "should be closed")]
+    [InlineData("terms not closed", LocalizationManager.TermsPath, "(line END)", "should be closed")] // END: the file's last line
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
@@ -170,7 +170,9 @@ public class BrokenAssetTests : GameFixture
 
         Assert.Equal(path, e.AssetPath);
         Assert.Contains(Path.GetFileName(Resources.PathOf(path)), e.Message);
-        foreach (string part in expected) Assert.True(e.Message.Contains(part), $"\"{part}\" not in: {e.Message}");
+        string end = text.TrimEnd().Split('\n').Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (string part in expected.Select(p => p.Replace("END", end)))
+            Assert.True(e.Message.Contains(part), $"\"{part}\" not in: {e.Message}");
     }
 
     [Fact]
