@@ -25,6 +25,7 @@ public static class HomePanelsDemo
         ("UpgradeTickets", d => d.OpenUpgrade(NameWeapon.ArmCannons)),
         ("UpgradeAd", d => d.OpenUpgrade(NameWeapon.LaserSword)),
         ("UpgradeWheel", d => d.OpenUpgrade(NameWeapon.IronHands)),
+        ("UpgradeKeyboard", d => d.OpenUpgradeMarked(6)),
         ("BuyWeapon", d => d.OpenBuyPopup()),
         ("Upgrading", d => d.OpenVisual()),
         ("UpgradeSuccess", d => d.OpenSuccess()),
@@ -79,6 +80,17 @@ public static class HomePanelsDemo
             upgrade.ShowPanel();
             var tile = upgrade.listElementUpgrade.FirstOrDefault(t => t.weaponInfor?.weaponName == weapon);
             tile?.OnClickChooseWeapon();
+        }
+
+        /// <summary>The screen as the keyboard leaves it: the mark on a tile other than the one chosen.</summary>
+        public void OpenUpgradeMarked(int tile)
+        {
+            OpenUpgrade(NameWeapon.Gun);
+            if (panels.panelUpgradeWeapon.keyboardList is { } list)
+            {
+                list.Focus(tile);
+                list.mark?.gameObject.SetActive(true);
+            }
         }
 
         public void OpenUpgradeTutorial()

@@ -41,6 +41,7 @@ public sealed class PanelShopCoin : PanelBase
         ShowCount();
         ButtonPopupFree();
         SceneLinks.Run(links.configDate);
+        ShowCount(); // the claims the day's reset may just have brought back
         SetButtonsInteractable(true);
         base.Show();
         CountTimeGetFree();

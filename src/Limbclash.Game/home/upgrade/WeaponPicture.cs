@@ -46,8 +46,8 @@ public static class WeaponPicture
                 }
                 continue;
             }
+            // A box or capsule is its size turned by its rotation; a circle or ring its diameter.
             var half = l.shape is ShapeKind.Circle or ShapeKind.Ring ? new Vector2(l.size.X / 2f) : TurnedSize(-l.size / 2f, l.size / 2f, l.rotation) / 2f;
-            if (l.shape == ShapeKind.Capsule) half = TurnedSize(new Vector2(-l.size.X / 2f, -l.size.Y / 2f), new Vector2(l.size.X / 2f, l.size.Y / 2f), l.rotation) / 2f;
             min = Vector2.Min(min, l.offset - half);
             max = Vector2.Max(max, l.offset + half);
         }

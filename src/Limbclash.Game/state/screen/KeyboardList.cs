@@ -54,12 +54,20 @@ public sealed class KeyboardList : Behaviour
     {
         if (mark is not { IsAlive: true } m || !m.gameObject.activeSelf) return;
         if (focused < 0 || focused >= items.Count || items[focused] is not { IsAlive: true } b) { ShowMark(false); return; }
+        // The mark lies beside the button, over it and a little larger (a button may clip what it holds).
         var target = b.rectTransform;
-        if (m.transform.parent != target.transform) m.transform.SetParent(target.transform, false);
-        m.anchorMin = Vector2.Zero;
-        m.anchorMax = Vector2.One;
-        m.sizeDelta = new Vector2(12f);
-        m.anchoredPosition = Vector2.Zero;
+        var parent = target.transform.parent;
+        if (parent == null) return;
+        if (m.transform.parent != parent)
+        {
+            m.transform.SetParent(parent, false);
+            m.transform.SetAsLastSibling();
+        }
+        m.anchorMin = target.anchorMin;
+        m.anchorMax = target.anchorMax;
+        m.pivot = target.pivot;
+        m.sizeDelta = target.sizeDelta + new Vector2(12f);
+        m.anchoredPosition = target.anchoredPosition;
     }
 
     protected override void OnDisable() => ShowMark(false);

@@ -195,12 +195,13 @@ public static class PanelLook
         return e;
     }
 
-    /// <summary>A focus mark for a keyboard list: an accent outline laid over the marked button.</summary>
+    /// <summary>A focus mark for a keyboard list: a light outline laid around the marked button (the chosen one has the accent).</summary>
     public static RectTransform FocusMark(Component parent)
     {
         var m = UIFactory.CreateImage(parent, "FocusMark", Vector2.Zero, Vector2.Zero, Color.clear);
-        m.outlineWidth = 4f;
-        m.outlineColor = S.accent;
+        m.cornerRadius = 22f;
+        m.outlineWidth = 3f;
+        m.outlineColor = S.text;
         m.raycastTarget = false;
         m.gameObject.SetActive(false);
         return m.rectTransform;

@@ -153,6 +153,17 @@ public class FreeCoinTests : HomePanelsFixture
     }
 
     [Fact]
+    public void TheShopOpenedOnANewDayShowsTheClaimsTheDailyResetBroughtBack()
+    {
+        Links.configDate = () => VariableSystem.CountGetCoinFree = 10;
+        VariableSystem.CountGetCoinFree = 0;
+        Shop.Show();
+        Host.Step();
+        Assert.Equal(("x10", "FREE"), (Shop.txtCountFree!.text, Shop.txtFree!.text));
+        Assert.False(Shop.IsCountingDown);
+    }
+
+    [Fact]
     public void TheTabsShowOnePageAtATime()
     {
         Shop.Show();
