@@ -29,9 +29,9 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Waits, on the main thread, for the work that <see cref="Boot"/> started, and puts the save in place. The
-    /// first call rethrows a broken asset's <see cref="AssetException"/>; later calls, and calls without a boot
-    /// (tests), do nothing.
+    /// Waits, on the main thread, for the work that <see cref="Boot"/> started, puts the save in place and takes the
+    /// language the player chose from it. The first call rethrows a broken asset's <see cref="AssetException"/>;
+    /// later calls, and calls without a boot (tests), do nothing.
     /// </summary>
     public static void Ready()
     {
@@ -48,6 +48,7 @@ public static class GameBoot
         assets = sounds = null;
         synthesising.GetAwaiter().GetResult();
         loading.GetAwaiter().GetResult();
+        PanelSettingHomeUI.RestoreLanguage();
     }
 
     /// <summary>The window's size goes to the save as the game closes, so that the next start opens it alike.</summary>

@@ -46,6 +46,7 @@ public static class GameScenes
         foreach (string arena in ArenaTemplates.Names())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
         CharacterScreenDemo.RegisterAll();
+        foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
     }
 
     /// <summary>Registers a scene whose build waits for the start's work first.</summary>

@@ -46,6 +46,9 @@ public static class LocalizationManager
 
     public static IReadOnlyList<string> GetAllLanguages() => Table.languages;
 
+    /// <summary>Raised after the current language has changed, so that texts shown already can be looked up again.</summary>
+    public static event Action? LanguageChanged;
+
     /// <summary>The language texts are looked up in; setting a language that is not in the list changes nothing.</summary>
     public static string CurrentLanguage
     {
@@ -54,7 +57,9 @@ public static class LocalizationManager
         {
             int i = Table.languages.IndexOf(value);
             if (i < 0) { Debug.LogWarning($"localisation: no language \"{value}\""); return; }
+            if (i == current) return;
             current = i;
+            LanguageChanged?.Invoke();
         }
     }
 

@@ -5,8 +5,13 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UIEvent onClick = new();
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Does what a click does (a key standing in for the pointer): calls onClick while shown and interactable.</summary>
+    public bool Press()
     {
-        if (IsInteractable()) onClick.InvokeGuarded(this);
+        if (!isActiveAndEnabled || !IsInteractable()) return false;
+        onClick.InvokeGuarded(this);
+        return true;
     }
 }

@@ -20,8 +20,10 @@ public sealed class Text : Graphic
     public float minFontSize = 10f;
     public float lineSpacing = 1f;
 
-    /// <summary>Shown by an input field being edited: a bar after the last letter.</summary>
+    /// <summary>Shown by an input field being edited: a bar before the character at <see cref="caretIndex"/>.</summary>
     internal bool showCaret;
+    /// <summary>Where the caret stands, in characters from the start; -1 (or past the end): after the last one.</summary>
+    internal int caretIndex = -1;
 
     public Text() => color = DefaultColor;
 
@@ -92,19 +94,29 @@ public sealed class Text : Graphic
         float y = row switch { 0 => top, 1 => center.Y - total / 2f, _ => top + box.Y - total };
         y += (lineHeight - size) / 2f;
         float left = center.X - box.X / 2f;
-        float endX = left;
-        foreach (var line in lines)
+        // The caret's line and place: each line but the last gave up one separator (a space or a line break).
+        int caretLeft = caretIndex < 0 ? int.MaxValue : caretIndex;
+        float caretX = left, caretTop = y;
+        bool caretPlaced = false;
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             float w = Graphics.MeasureText(line, size).X;
             float x = column switch { 0 => left, 1 => center.X - w / 2f, _ => left + box.X - w };
             if (line.Length > 0) Graphics.Text(line, new Vector2(x, y), size, col);
-            endX = x + w;
+            if (!caretPlaced && (caretLeft <= line.Length || i == lines.Count - 1))
+            {
+                caretPlaced = true;
+                caretTop = y;
+                caretX = caretLeft >= line.Length ? x + w : x + Graphics.MeasureText(line[..caretLeft], size).X;
+            }
+            caretLeft -= line.Length + 1;
             y += lineHeight;
         }
         if (showCaret)
         {
-            float caretTop = y - lineHeight;
-            Graphics.Line(new Vector2(endX + size * 0.08f, caretTop), new Vector2(endX + size * 0.08f, caretTop + size), MathF.Max(1.5f, size * 0.07f), col);
+            float cx = caretX + size * 0.04f;
+            Graphics.Line(new Vector2(cx, caretTop), new Vector2(cx, caretTop + size), MathF.Max(1.5f, size * 0.07f), col);
         }
     }
 }

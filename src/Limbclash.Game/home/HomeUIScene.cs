@@ -43,21 +43,33 @@ public static class HomeUIScene
         m.panelQuest = PanelQuest.Build(panels);
         m.panelAchievement = PanelAchievement.Build(panels);
         m.panelLeaderboard = PanelLeaderBoard.Build(panels);
-        m.panelProperties = PanelProperties.Build(panels);
-        m.panelSetting = PanelSettingHomeUI.Build(panels);
-        m.panelUpgradeWeapon = PanelUpgradeWeapon.Build(panels);
-        m.panelShop = PanelShopCoin.Build(panels);
+        var links = new SceneLinks
+        {
+            storeCoin = m.storeCoin, storeGem = m.storeGem, storeExp = m.storeExp,
+            storeSilverTickets = m.storeSilverTickets, storeGoldTickets = m.storeGoldTickets,
+            configButton = () => m.panelHomeUI?.ConfigButton(),
+            updateCountGetFreeCoin = () => m.panelHomeUI?.UpdateCountGetFreeCoin(),
+            checkShowEffectCoinADS = () => m.panelHomeUI?.CheckShowEffectCoinADS(),
+            configDate = m.ConfigDate,
+            showLuckyWheel = m.ShowLuckyWheel,
+            showDailyGift = m.ShowDailyGift,
+        };
+        var home = HomePanels.Spawn(panels.transform, links);
+        m.panelProperties = home.panelProperties;
+        m.panelSetting = home.panelSetting;
+        m.panelUpgradeWeapon = home.panelUpgradeWeapon;
+        m.panelShop = home.panelShop;
         m.panelHack = PanelHack.Build(panels);
         var selectMode = BuildSelectMode(panels, look);
         m.panelSelectLevel = BuildSelectLevel(panels, look);
         m.panelUnlockNewMode = BuildUnlockNewMode(panels, look);
         m.panelNoticeUnlockMode = BuildNoticeUnlockMode(panels);
-        m.popupExchangeCoinGem = EscapeClosing(StandInPanelPrefab.Build<PopupExchangeCoinGem>(panels));
-        m.popupGetCoinGem = PopupGetCoinGem.Build(panels);
-        m.panelNotEnoughResource = LaterPanel.Build<PanelNotEnoughResource>(panels, Vector2.Zero, LaterCard, modal: true);
-        m.popupNoticeGetCoin = EscapeClosing(StandInPanelPrefab.Build<PopupNoticeGetCoin>(panels));
-        m.panelUpdateVersion = PanelUpdateVersion.Build(panels);
-        m.panelNotNetwork = EscapeClosing(StandInPanelPrefab.Build<PanelNotNetwork>(panels));
+        m.popupExchangeCoinGem = home.popupExchangeCoinGem;
+        m.popupGetCoinGem = home.popupGetCoinGem;
+        m.panelNotEnoughResource = home.panelNotEnoughResource;
+        m.popupNoticeGetCoin = home.popupNoticeGetCoin;
+        m.panelUpdateVersion = home.panelUpdateVersion;
+        m.panelNotNetwork = home.panelNotNetwork;
 
         m.panelHomeUI = BuildHome(homeCanvas, look, selectMode);
         managerObject.SetActive(true);

@@ -171,15 +171,11 @@ public sealed class PanelHome : PanelBase
     }
 
     /// <summary>
-    /// The player collected the coins: the currency shop pays one claim, and what it paid is logged as the coins'
-    /// source (nothing is logged when it paid nothing).
+    /// The player collected the coins: the currency shop pays one claim and logs what it paid, when it pays it.
     /// </summary>
-    public void UpdateCoin(Image imgCoin)
+    public void UpdateCoin(RectTransform? imgCoin)
     {
-        int before = VariableSystem.StoreCoin;
         Home?.panelShop?.OnClickGetCoinFree(imgCoin);
-        int paid = VariableSystem.StoreCoin - before;
-        if (paid > 0) ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Home", "coin", paid, LevelMax);
         UpdateCountGetFreeCoin();
     }
 

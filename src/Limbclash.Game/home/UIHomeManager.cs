@@ -148,7 +148,7 @@ public sealed class UIHomeManager : Behaviour
     public void ShowPanelLeaderboard() => panelLeaderboard?.ShowPanel();
     public void ShowPanelNoticeUnlockModeTwoPlayer(string text) => panelNoticeUnlockMode?.ShowPanel(text);
     public void ShowPanelUpgradeWeapon() => panelUpgradeWeapon?.ShowPanel();
-    public void ShowPopupNoticeGetCoin(Action<Image>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
+    public void ShowPopupNoticeGetCoin(Action<RectTransform?>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
     public void ShowHack() => panelHack?.Show();
     public void ShowPanelNotResource(string text) => panelNotEnoughResource?.ShowPanel(text);
     public void ShowPopupGetCoinGem(Action? callback) => popupGetCoinGem?.ShowPopup(callback);

@@ -427,7 +427,7 @@ public sealed class UIGameplayManager : Behaviour
     public void ShowPanelUpLevel(bool isFirst) => panelUpLevel?.ShowPanel(isFirst);
     public void ShowNotEnough(Action? callbackHide) => panelNotEnoughCoin?.ShowPanel(callbackHide);
     public void ShowPopupExchangeCoinGem(TypeExchange typeExchange) => popupExchangeCoinGem?.ShowPopup(typeExchange, null);
-    public void ShowPopupNoticeGetCoin(Action<Image>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
+    public void ShowPopupNoticeGetCoin(Action<RectTransform?>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
     public void ShowPopupNotice(string text, string buttonText, bool isShowBtnExit, Action? callBack)
         => popupNotice?.ShowPopup(text, buttonText, isShowBtnExit, callBack);
     public void ShowPanelUnlockNewMode(TypeMode typeMode) => panelUnlockNewMode?.ShowPanel(typeMode);

@@ -43,7 +43,13 @@ public class LocalizationTests : EngineFixture
         Assert.Equal("Loading", LocalizationManager.GetTranslation("Loading"));
         Assert.Equal("Unlock now", LocalizationManager.GetTranslation("Unlock Now"));
 
+        int changes = 0;
+        void Changed() => changes++;
+        LocalizationManager.LanguageChanged += Changed;
         LocalizationManager.CurrentLanguage = "Deutsch";
+        LocalizationManager.CurrentLanguage = "Deutsch"; // no change, no news
+        LocalizationManager.LanguageChanged -= Changed;
+        Assert.Equal(1, changes);
         Assert.Equal("Laden", LocalizationManager.GetTranslation("Loading"));
         Assert.Equal("Unlock Now", LocalizationManager.GetTranslation("Unlock Now")); // no German text: the term
         LocalizationManager.CurrentLanguage = "Klingon";

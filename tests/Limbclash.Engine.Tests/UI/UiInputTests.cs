@@ -231,6 +231,47 @@ public class UiInputTests : EngineFixture
         Assert.Equal(new[] { "Stic", "Stick" }, ended);
     }
 
+    void Tap(Key key) { Input.SetKey(key, true); Host.Step(); Input.SetKey(key, false); Host.Step(); }
+
+    [Fact]
+    public void InputFieldEditsAtTheCaretWithTheUsualKeys()
+    {
+        var f = UIFactory.CreateInputField(canvas, "name", Vector2.Zero, new Vector2(300f, 50f), "Your name");
+        f.characterLimit = 6;
+        f.text = "Stick";
+        Click(CenterOf(f));
+        Assert.Equal(5, f.caretPosition); // editing starts at the end
+
+        var steps = new List<(string text, int caret)>();
+        void Note() => steps.Add((f.text, f.caretPosition));
+        Tap(Key.Left); Tap(Key.Left); Note();                 // Sti|ck
+        Input.AddTyped("x"); Host.Step(); Note();             // Stix|ck
+        Input.AddTyped("yz"); Host.Step(); Note();            // the limit of 6 takes only y
+        Tap(Key.Delete); Note();                              // removes the c after the caret
+        Tap(Key.Backspace); Note();                           // removes the y before it
+        Tap(Key.Home); Tap(Key.Backspace); Note();            // nothing before the start
+        Tap(Key.Delete); Note();
+        Tap(Key.End); Tap(Key.Right); Note();                 // nothing past the end
+        Assert.Equal(new (string, int)[]
+        {
+            ("Stick", 3), ("Stixck", 4), ("Stixck", 4), ("Stixk", 4), ("Stik", 3), ("Stik", 0), ("tik", 0), ("tik", 3),
+        }, steps);
+
+        // A held key repeats after half a second.
+        Tap(Key.Home);
+        Input.SetKey(Key.Right, true);
+        Host.RunSeconds(0.4f);
+        Assert.Equal(1, f.caretPosition);
+        Host.RunSeconds(0.2f);
+        Assert.Equal(3, f.caretPosition);
+        Input.SetKey(Key.Right, false);
+        Host.Step();
+
+        Tap(Key.Escape); // back to the text from before this edit
+        Assert.False(f.isFocused);
+        Assert.Equal("Stick", f.text);
+    }
+
     [Fact]
     public void ScrollListDragsWithinItsEndsClipsWhatItHidesAndADragIsNoClick()
     {

@@ -189,7 +189,7 @@ public class HomeScreenTests : HomeFixture
         Assert.Equal(100, VariableSystem.StoreCoin); // nothing paid, nothing logged, before the player collects
         Assert.DoesNotContain(Console, l => l.Contains("source_getcoinads_home"));
 
-        notice.OnClickContinue();
+        notice.OnClickGet();
         Assert.Equal(1600, VariableSystem.StoreCoin);
         Assert.Equal(2, VariableSystem.CountGetCoinFree);
         Assert.Equal("FREE: 2/10", Menu.txtFreeCoin!.text);
@@ -326,7 +326,11 @@ public class HomeScreenTests : HomeFixture
             OpenHome();
             var panel = Home.panelUpdateVersion!;
             Assert.Equal(prompt, panel.gameObject.activeSelf);
-            if (prompt) Assert.Equal((installed, offered.ToString(System.Globalization.CultureInfo.InvariantCulture)), (panel.verOld, panel.verNew));
+            if (prompt)
+            {
+                Assert.EndsWith(" " + installed, panel.txtVerOld!.text);
+                Assert.EndsWith(" " + offered.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.txtVerNew!.text);
+            }
             Assert.False(VariableSystem.IsCheckUpdateVersion);
             OpenHome();
             Assert.False(Home.panelUpdateVersion!.gameObject.activeSelf);

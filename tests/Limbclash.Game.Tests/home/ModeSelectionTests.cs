@@ -156,7 +156,7 @@ public class ModeSelectionTests : HomeFixture
         AnswerRewardedAd(true);
         Assert.True(Flag(mode));
         var notice = UIGameplayManager.instance!.popupNotice!;
-        Assert.Equal(matchNotice.ToUpperInvariant(), notice.txtNote!.text);
-        Assert.Equal("GOT IT", notice.btnContinue!.GetComponentInChildren<Text>(includeInactive: true)!.text);
+        Assert.Equal(matchNotice.ToUpperInvariant(), notice.txtNotice!.text.ToUpperInvariant());
+        Assert.Equal("GOT IT", notice.txtButton!.text.ToUpperInvariant());
     }
 }

@@ -329,7 +329,7 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Assert.Equal(noticed, Shown(Ui.panelNotNetwork));
         Assert.Equal(noticed, VariableSystem.NoNetwork);
         if (!noticed) return;
-        Click(Ui.panelNotNetwork!.btnContinue);
+        Ui.panelNotNetwork!.OnClickExit();
         RunSeconds(1f);
         Assert.False(Shown(Ui.panelNotNetwork));
     }

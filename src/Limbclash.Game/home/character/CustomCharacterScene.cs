@@ -343,16 +343,17 @@ public static class CustomCharacterScene
     {
         var card = new Vector2(600f, 330f);
         panel.panelUpgradeCharacter = EndPanelsPrefab.UpgradeCharacter(canvas, MatchInterfaceData.Load());
-        LaterPanel.Build<PanelSetting>(canvas, Vector2.Zero, card, modal: true);
-        panel.panelNotEnoughCoin = StandInPanelPrefab.Build<PanelNotEnoughCoin>(canvas);
-        panel.panelNotEnoughResource = LaterPanel.Build<PanelNotEnoughResource>(canvas, Vector2.Zero, card, modal: true);
-        panel.popupExchangeCoinGem = StandInPanelPrefab.Build<PopupExchangeCoinGem>(canvas);
-        panel.popupNoticeGetCoin = StandInPanelPrefab.Build<PopupNoticeGetCoin>(canvas);
+        var links = new SceneLinks { configButton = () => panel.ConfigNoticeButton() };
+        SettingsPanelBuilder.SpawnRules(canvas);
+        panel.panelNotEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, null);
+        panel.panelNotEnoughResource = ShopPanelBuilder.SpawnNotEnoughResource(canvas);
+        panel.popupExchangeCoinGem = ShopPanelBuilder.SpawnExchange(canvas, links);
+        panel.popupNoticeGetCoin = ShopPanelBuilder.SpawnNoticeGetCoin(canvas);
         panel.panelLuckyWheel = LaterPanel.Build<PanelLuckyWheel>(canvas, Vector2.Zero, card, modal: true);
         panel.panelDailyGift = LaterPanel.Build<PanelDailyGift>(canvas, Vector2.Zero, card, modal: true);
         panel.panelFindingPlayers = LaterPanel.Build<PanelFindingPlayers>(canvas, Vector2.Zero, card, modal: true);
         panel.panelInstructionMultiplayer = LaterPanel.Build<PanelInstructionMultiplayer>(canvas, Vector2.Zero, card, modal: true);
         panel.panelUpRankMultiplayer = LaterPanel.Build<PanelUpRankMultiplayer>(canvas, Vector2.Zero, card, modal: true);
-        panel.panelNotNetwork = StandInPanelPrefab.Build<PanelNotNetwork>(canvas);
+        panel.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
     }
 }

@@ -401,7 +401,7 @@ public sealed class PanelCustomCharacter : PanelBase
     public void ShowPanelNotEnoughCoin(Action? callback) => panelNotEnoughCoin?.ShowPanel(callback);
     public void ShowPanelNotEnoughResource(string text) => panelNotEnoughResource?.ShowPanel(text);
     public void ShowPopupExchangeCoinGem(TypeExchange typeExchange) => popupExchangeCoinGem?.ShowPopup(typeExchange, null);
-    public void ShowPopupNoticeGetCoin(Action<Image>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
+    public void ShowPopupNoticeGetCoin(Action<RectTransform?>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
     public void ShowLuckyWheel() => panelLuckyWheel?.ShowPanel();
     public void ShowDailyReward() => panelDailyGift?.ShowPanel();
 

@@ -42,13 +42,14 @@ public static class UIGameplayPrefab
         ui.panelUnlockNewMode = HomeUIScene.BuildUnlockNewMode(canvas, HomeLook.Load());
         ui.panelRate = StandInPanelPrefab.Build<PanelRate>(canvas);
         ui.panelPush = StandInPanelPrefab.Build<PanelPush>(canvas);
-        ui.panelNotNetwork = StandInPanelPrefab.Build<PanelNotNetwork>(canvas);
+        var links = new SceneLinks();
+        ui.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
         ui.panelReconnect = EndPanelsPrefab.Reconnect(canvas);
         ui.panelNoticeOutGame = EndPanelsPrefab.NoticeOutGame(canvas);
-        ui.panelNotEnoughCoin = StandInPanelPrefab.Build<PanelNotEnoughCoin>(canvas);
-        ui.popupExchangeCoinGem = StandInPanelPrefab.Build<PopupExchangeCoinGem>(canvas);
-        ui.popupNoticeGetCoin = StandInPanelPrefab.Build<PopupNoticeGetCoin>(canvas);
-        ui.popupNotice = StandInPanelPrefab.Build<PopupNotice>(canvas, continueTerm: "Got It");
+        ui.panelNotEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, null);
+        ui.popupExchangeCoinGem = ShopPanelBuilder.SpawnExchange(canvas, links);
+        ui.popupNoticeGetCoin = ShopPanelBuilder.SpawnNoticeGetCoin(canvas);
+        ui.popupNotice = ProfilePanelBuilder.SpawnPopupNotice(canvas);
 
         canvas.gameObject.SetActive(true);
         return ui;

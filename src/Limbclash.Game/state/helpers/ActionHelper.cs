@@ -291,7 +291,7 @@ public static class ActionHelper
     /// available again (written as the day of use + 1): today's day of the year when the stamp is reached,
     /// else -1.
     /// </summary>
-    public static int ConfigDate(int date) => ConfigDate(date, Clock.Now.DayOfYear);
+    public static int ConfigDate(int date) => ConfigDate(date, LocalClock.Now.DayOfYear);
 
     /// <summary>
     /// A stamp is reached when today is at or past it. A stamp more than one day ahead of today cannot have

@@ -223,6 +223,8 @@ public static class VariableSystem
     public static bool IsUpRankMultiplayer { get => GetBool(false); set => SetBool(value); }
     public static bool IsNoticeWhenQuit { get => GetBool(false); set => SetBool(value); }
     public static bool IsCheckUpdateVersion { get => GetBool(false); set => SetBool(value); }
+    /// <summary>The language the player chose in the settings; empty until he chooses one.</summary>
+    public static string Language { get => GetString(""); set => SetString(value); }
 
     // ---- the desktop window -------------------------------------------------------------------------
 
@@ -252,6 +254,18 @@ public static class VariableSystem
     /// scene) the record's own defaults apply.
     /// </summary>
     static DataRemote RemoteData => RemoteConfig.instance is { IsAlive: true } rc ? rc.data : new DataRemote();
+
+    /// <summary>
+    /// Returns the match rules to their defaults by deleting their keys, in this order: gravity, instant knock-out,
+    /// the energy shield, bullet collision, the damage scale, the time to jump and the jump height (the last three
+    /// have no setting of their own here).
+    /// </summary>
+    public static void DeleteMatchRules()
+    {
+        foreach (var key in MatchRuleKeys) PlayerPrefs.DeleteKey(key);
+    }
+
+    static readonly string[] MatchRuleKeys = [nameof(Gravity), nameof(InstantKO), "EnergyShield", nameof(BulletCollision), nameof(DamageScale), "TimeToJump", "JumpHeight"];
 
     // ---- the fixed keys ---------------------------------------------------------------------------
 

@@ -12,8 +12,6 @@ public class StandInPanelTests : MatchInterfaceFixture
         public bool Leaves { get; init; }
     }
 
-    int calls;
-    Image? handed;
 
     static readonly Dictionary<string, Case> Cases = new()
     {
@@ -25,21 +23,9 @@ public class StandInPanelTests : MatchInterfaceFixture
         }, ui => ui.panelResultMultiplayers, t => t.AssertScene("CustomCharacterScene")) { Leaves = true },
         ["rate"] = new(TypeMode.OnePlayer, t => t.Ui.ShowRate(), ui => ui.panelRate, _ => { }),
         ["push"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPush(), ui => ui.panelPush, _ => { }),
-        ["no network"] = new(TypeMode.OnePlayer, t => t.Ui.panelNotNetwork!.Show(), ui => ui.panelNotNetwork, _ => { }),
         ["weapon offer"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPanelOfferUnlockWeapon(3), ui => ui.panelOfferUnlockWeapon, _ => { }),
         ["unlocked"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPopupUnlock("New weapon", Sprite.Single("w", ShapeKind.Box, System.Numerics.Vector2.One)),
             ui => ui.popupUnlock, _ => { }),
-        ["exchange"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPopupExchangeCoinGem(TypeExchange.CoinToGem), ui => ui.popupExchangeCoinGem, _ => { }),
-        ["not enough coins: its closing action runs"] = new(TypeMode.OnePlayer, t => t.Ui.ShowNotEnough(() => t.calls++), ui => ui.panelNotEnoughCoin,
-            t => Assert.Equal(1, t.calls)),
-        ["got coins: the caller gets the picture"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPopupNoticeGetCoin(img => t.handed = img), ui => ui.popupNoticeGetCoin,
-            t => Assert.NotNull(t.handed)),
-        ["notice: its text and button in capitals, the button's action"] = new(TypeMode.OnePlayer, t =>
-        {
-            t.Ui.ShowPopupNotice("You must pass level", "Got it", true, () => t.calls++);
-            Assert.Equal("YOU MUST PASS LEVEL", t.Ui.popupNotice!.txtNote!.text);
-            Assert.Equal("GOT IT", t.Ui.popupNotice.btnContinue!.GetComponentInChildren<Text>(true)!.text);
-        }, ui => ui.popupNotice, t => Assert.Equal(1, t.calls)),
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);

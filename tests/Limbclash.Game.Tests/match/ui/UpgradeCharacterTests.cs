@@ -61,7 +61,7 @@ public class UpgradeCharacterTests : EndPanelFixture
         Assert.Equal(tooFew, Shown(Ui.panelNotEnoughCoin));
         if (tooFew)
         {
-            Click(Ui.panelNotEnoughCoin!.btnContinue); // closing the notice comes back here
+            Ui.panelNotEnoughCoin!.OnClickClose(); // closing the notice comes back here
             Assert.True(Shown(Panel), name);
             return;
         }

@@ -237,7 +237,9 @@ public class BrokenAssetTests : GameFixture
 
         Assert.Equal(path, e.AssetPath);
         Assert.Contains(Path.GetFileName(Resources.PathOf(path)), e.Message);
-        foreach (string part in expected) Assert.True(e.Message.Contains(part), $"\"{part}\" not in: {e.Message}");
+        string end = text.TrimEnd().Split('\n').Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (string part in expected.Select(p => p.Replace("END", end)))
+            Assert.True(e.Message.Contains(part), $"\"{part}\" not in: {e.Message}");
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class VariableSystemTests : GameFixture
     [Fact]
     public void EveryKeptPropertyWritesItsOwnKeyInItsSlotAndReadsItBack()
     {
-        Assert.Equal(122, Kept.Length);
+        Assert.Equal(123, Kept.Length);
         foreach (var p in Kept)
         {
             PlayerPrefs.DeleteAll();

@@ -1,17 +1,18 @@
 namespace Limbclash.Game;
 
-/// <summary>The no-internet notice. Stand-in: continue closes it.</summary>
-public sealed class PanelNotNetwork : StandInPanel
+/// <summary>
+/// The no-internet notice. The screen that shows it sets <see cref="VariableSystem.NoNetwork"/>; closing it clears
+/// the flag, so that the notice comes back while the device stays offline.
+/// </summary>
+public sealed class PanelNotNetwork : PanelBase
 {
-    public override void OnClickContinue() => OnClickExit();
-
     /// <summary>
     /// On the home and character screens closing clears NoNetwork, so a screen still offline shows the notice again in
     /// its next frame; a match shows it at most once, so there the flag stays set until the next match.
     /// </summary>
     public void OnClickExit()
     {
-        if (Map == null) VariableSystem.NoNetwork = false;
+        if (MapController.instance is not { IsAlive: true }) VariableSystem.NoNetwork = false;
         SoundClickButton();
         Hide();
     }
