@@ -28,8 +28,8 @@ public static class GameplayScene
         // A match entered without the lobby (a launch option) builds its roster here.
         if (mode == TypeMode.Multiplayer && !MultiplayerManagement.IsComplete(MultiplayerManagement.instance))
         {
-            if (MultiplayerManagement.instance is { IsAlive: true } kept) kept.Init();
-            else new GameObject("MultiplayerManagement").AddComponent<MultiplayerManagement>(); // wakes and builds it
+            var roster = MultiplayerManagement.instance is { IsAlive: true } kept ? kept : new GameObject("MultiplayerManagement").AddComponent<MultiplayerManagement>();
+            roster.Init();
         }
 
         var camObject = new GameObject("Main Camera") { tag = "MainCamera" };

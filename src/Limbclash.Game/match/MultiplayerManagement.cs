@@ -43,7 +43,12 @@ public sealed class MultiplayerManagement : Behaviour
     {
         if (!FirstInstance.Keep(ref instance, this)) return;
         isReady = true;
-        Init();
+    }
+
+    // Built at the first Start unless whoever made the object has filled or built the roster already.
+    protected override void Start()
+    {
+        if (instance == this && listDataElement.Count == 0) Init();
     }
 
     protected override void OnDestroy()

@@ -20,7 +20,12 @@ public class OnlineRosterTests : CatalogueFixture
         base.Dispose();
     }
 
-    static MultiplayerManagement NewRoster() => new GameObject("MultiplayerManagement").AddComponent<MultiplayerManagement>();
+    static MultiplayerManagement NewRoster()
+    {
+        var roster = new GameObject("MultiplayerManagement").AddComponent<MultiplayerManagement>();
+        roster.Init();
+        return roster;
+    }
 
     public enum Streak { None, Wins, Losses, NearRankUp, FirstMatch }
 
