@@ -43,7 +43,7 @@ public sealed class BehaviourTree : Behaviour
     public bool IsRunning => running && !paused;
     public bool IsPaused => paused;
     /// <summary>The root's result at the end of the last complete run; Inactive before.</summary>
-    public TaskStatus LastStatus { get; private set; }
+    public NodeStatus LastStatus { get; private set; }
     /// <summary>Ticks of the root since the tree was made.</summary>
     public int TickCount { get; private set; }
 
@@ -92,7 +92,7 @@ public sealed class BehaviourTree : Behaviour
             ResetTasks();
             running = true;
             halted = false;
-            LastStatus = TaskStatus.Inactive;
+            LastStatus = NodeStatus.Inactive;
         }
         if (!enabled) enabled = true;
     }
@@ -127,12 +127,12 @@ public sealed class BehaviourTree : Behaviour
         if (!running || paused || root == null) return;
         inTick = true;
         halted = false;
-        TaskStatus status;
+        NodeStatus status;
         try { status = root.Tick(this); }
         finally { inTick = false; }
         TickCount++;
         if (Halted) { halted = false; return; }
-        if (status == TaskStatus.Running) return;
+        if (status == NodeStatus.Running) return;
         LastStatus = status;
         running = false;
         ResetTasks();

@@ -9,11 +9,11 @@ public abstract class CompositeTask : TreeTask
     public int CurrentIndex { get; private set; }
 
     /// <summary>The status a child must end with for the composite to go on to the next one.</summary>
-    protected abstract TaskStatus ContinueOn { get; }
+    protected abstract NodeStatus ContinueOn { get; }
 
     public override void OnStart() => CurrentIndex = 0;
 
-    internal override TaskStatus Step(BehaviourTree tree)
+    internal override NodeStatus Step(BehaviourTree tree)
     {
         var goOn = ContinueOn;
         // Children that end at once are run in the same tick; the first one that runs holds the composite.
@@ -21,7 +21,7 @@ public abstract class CompositeTask : TreeTask
         {
             var child = children[CurrentIndex];
             var status = child.Tick(tree);
-            if (tree.Halted || status == TaskStatus.Running) return TaskStatus.Running;
+            if (tree.Halted || status == NodeStatus.Running) return NodeStatus.Running;
             if (status != goOn) return status;
             CurrentIndex++;
         }

@@ -18,14 +18,14 @@ public sealed class Repeater : DecoratorTask
 
     public override void OnStart() => Executions = 0;
 
-    internal override TaskStatus Step(BehaviourTree tree)
+    internal override NodeStatus Step(BehaviourTree tree)
     {
-        if (child == null) return TaskStatus.Success;
+        if (child == null) return NodeStatus.Success;
         var status = child.Tick(tree);
-        if (tree.Halted || status == TaskStatus.Running) return TaskStatus.Running;
+        if (tree.Halted || status == NodeStatus.Running) return NodeStatus.Running;
         Executions++;
-        if (endOnFailure && status == TaskStatus.Failure) return TaskStatus.Failure;
-        if (!repeatForever && Executions >= count) return TaskStatus.Success;
-        return TaskStatus.Running;
+        if (endOnFailure && status == NodeStatus.Failure) return NodeStatus.Failure;
+        if (!repeatForever && Executions >= count) return NodeStatus.Success;
+        return NodeStatus.Running;
     }
 }

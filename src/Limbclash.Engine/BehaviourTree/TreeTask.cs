@@ -12,7 +12,7 @@ public abstract class TreeTask : Component
     public BehaviourTree? Owner { get; internal set; }
 
     /// <summary>The status of the last tick in the current run; Inactive before its first tick and after a reset.</summary>
-    public TaskStatus Status { get; internal set; }
+    public NodeStatus Status { get; internal set; }
 
     /// <summary>Whether the task has started in the current run and not ended yet.</summary>
     public bool IsRunning { get; internal set; }
@@ -26,7 +26,7 @@ public abstract class TreeTask : Component
     public virtual void OnStart() { }
 
     /// <summary>Once per tick while the task runs; Success or Failure end it, Running keeps it.</summary>
-    public virtual TaskStatus OnUpdate() => TaskStatus.Success;
+    public virtual NodeStatus OnUpdate() => NodeStatus.Success;
 
     /// <summary>When the task ends: after it reported Success or Failure, or when the tree stops or resets it.</summary>
     public virtual void OnEnd() { }
@@ -35,7 +35,7 @@ public abstract class TreeTask : Component
     public Coroutine? StartCoroutine(IEnumerator routine) => Owner is { IsAlive: true } tree ? tree.StartCoroutine(routine) : null;
 
     /// <summary>Ticks this task once: starts it when it is not running, updates it, ends it when it finished.</summary>
-    internal TaskStatus Tick(BehaviourTree tree)
+    internal NodeStatus Tick(BehaviourTree tree)
     {
         if (!IsRunning)
         {
@@ -46,11 +46,11 @@ public abstract class TreeTask : Component
         var status = Step(tree);
         if (tree.Halted) return status;
         Status = status;
-        if (status != TaskStatus.Running) End();
+        if (status != NodeStatus.Running) End();
         return status;
     }
 
-    internal virtual TaskStatus Step(BehaviourTree tree) => OnUpdate();
+    internal virtual NodeStatus Step(BehaviourTree tree) => OnUpdate();
 
     /// <summary>Ends a running task (its OnEnd), children first; a task that does not run is left alone.</summary>
     internal virtual void End()
@@ -64,6 +64,6 @@ public abstract class TreeTask : Component
     internal virtual void Reset()
     {
         End();
-        Status = TaskStatus.Inactive;
+        Status = NodeStatus.Inactive;
     }
 }

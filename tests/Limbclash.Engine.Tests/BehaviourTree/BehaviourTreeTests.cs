@@ -12,16 +12,16 @@ public class BehaviourTreeTests : EngineFixture
     {
         public string label = "";
         public int ticks = 1;
-        public TaskStatus result = TaskStatus.Success;
+        public NodeStatus result = NodeStatus.Success;
         public Action<Step>? onUpdate;
         int done;
         public override void OnAwake() => log.Add(label + ".awake");
         public override void OnStart() { done = 0; log.Add(label + ".start"); }
-        public override TaskStatus OnUpdate()
+        public override NodeStatus OnUpdate()
         {
             log.Add(label + ".update");
             onUpdate?.Invoke(this);
-            return ++done >= ticks ? result : TaskStatus.Running;
+            return ++done >= ticks ? result : NodeStatus.Running;
         }
         public override void OnEnd() => log.Add(label + ".end");
     }
@@ -29,7 +29,7 @@ public class BehaviourTreeTests : EngineFixture
     sealed class Flag : ConditionTask
     {
         public bool value;
-        public override TaskStatus OnUpdate() => value ? TaskStatus.Success : TaskStatus.Failure;
+        public override NodeStatus OnUpdate() => value ? NodeStatus.Success : NodeStatus.Failure;
     }
 
     public BehaviourTreeTests() => log.Clear();
@@ -41,7 +41,7 @@ public class BehaviourTreeTests : EngineFixture
         return (go, tree);
     }
 
-    static Step AddStep(GameObject go, string label, int ticks = 1, TaskStatus result = TaskStatus.Success)
+    static Step AddStep(GameObject go, string label, int ticks = 1, NodeStatus result = NodeStatus.Success)
     {
         var s = go.AddComponent<Step>();
         s.label = label; s.ticks = ticks; s.result = result;
@@ -63,7 +63,7 @@ public class BehaviourTreeTests : EngineFixture
         Host.Step(); // a ends, b starts and ends in the same tick
         Assert.Equal(new[] { "a.update", "a.end", "b.start", "b.update", "b.end" }, log);
         Assert.False(tree.IsRunning);
-        Assert.Equal(TaskStatus.Success, tree.LastStatus);
+        Assert.Equal(NodeStatus.Success, tree.LastStatus);
         log.Clear();
         Host.Step(3); // a complete run is not run again
         Assert.Empty(log);
@@ -92,7 +92,7 @@ public class BehaviourTreeTests : EngineFixture
         Host.Step(2); // the completed run is followed by a new one, where the condition now holds
         Assert.Contains("attack.update", log);
         Assert.DoesNotContain("walk.start", log);
-        Assert.Equal(TaskStatus.Success, tree.LastStatus);
+        Assert.Equal(NodeStatus.Success, tree.LastStatus);
     }
 
     [Fact]
@@ -100,23 +100,23 @@ public class BehaviourTreeTests : EngineFixture
     {
         var (go, tree) = NewTree();
         var sel = go.AddComponent<Selector>();
-        sel.children.Add(AddStep(go, "x", result: TaskStatus.Failure));
+        sel.children.Add(AddStep(go, "x", result: NodeStatus.Failure));
         sel.children.Add(go.AddComponent<Flag>());
         tree.root = sel;
         Host.Step();
-        Assert.Equal(TaskStatus.Failure, tree.LastStatus);
+        Assert.Equal(NodeStatus.Failure, tree.LastStatus);
 
         var (go2, tree2) = NewTree();
         tree2.root = go2.AddComponent<Sequence>();
         Host.Step();
-        Assert.Equal(TaskStatus.Success, tree2.LastStatus);
+        Assert.Equal(NodeStatus.Success, tree2.LastStatus);
     }
 
     [Theory]
-    [InlineData(3, false, TaskStatus.Success, 3, TaskStatus.Success)]   // a count of 3: three runs, then Success
-    [InlineData(3, true, TaskStatus.Failure, 1, TaskStatus.Failure)]    // end on failure: the first failure ends it
-    [InlineData(2, false, TaskStatus.Failure, 2, TaskStatus.Success)]   // failures are counted like successes
-    public void ARepeaterRunsItsChildAgainOnTheNextTick(int count, bool endOnFailure, TaskStatus childResult, int runs, TaskStatus result)
+    [InlineData(3, false, NodeStatus.Success, 3, NodeStatus.Success)]   // a count of 3: three runs, then Success
+    [InlineData(3, true, NodeStatus.Failure, 1, NodeStatus.Failure)]    // end on failure: the first failure ends it
+    [InlineData(2, false, NodeStatus.Failure, 2, NodeStatus.Success)]   // failures are counted like successes
+    public void ARepeaterRunsItsChildAgainOnTheNextTick(int count, bool endOnFailure, NodeStatus childResult, int runs, NodeStatus result)
     {
         var (go, tree) = NewTree();
         var rep = go.AddComponent<Repeater>();
@@ -147,7 +147,7 @@ public class BehaviourTreeTests : EngineFixture
         Host.Step(20);
         Assert.Equal(4, log.Count(l => l == "c.update"));
         Assert.False(tree.IsRunning);
-        Assert.Equal(TaskStatus.Success, tree.LastStatus);
+        Assert.Equal(NodeStatus.Success, tree.LastStatus);
     }
 
     [Fact]
