@@ -17,6 +17,9 @@ public abstract class TreeTask : Component
     /// <summary>Whether the task has started in the current run and not ended yet.</summary>
     public bool IsRunning { get; internal set; }
 
+    /// <summary>Times the task has been entered (OnStart) since the tree was made.</summary>
+    public int StartCount { get; private set; }
+
     internal bool awoken;
 
     /// <summary>Once per tree, before the tree's first tick.</summary>
@@ -40,6 +43,7 @@ public abstract class TreeTask : Component
         if (!IsRunning)
         {
             IsRunning = true;
+            StartCount++;
             OnStart();
             if (tree.Halted) return Status;
         }
