@@ -400,6 +400,7 @@ public sealed class UIGameplayManager : Behaviour
     {
         if (isResultMultiplayersAsked) return;
         isResultMultiplayersAsked = true;
+        VariableSystem.IsNoticeWhenQuit = false;
         StartCoroutine(ActionHelper.StartAction(() =>
         {
             ShowPanelGeneral(true);
@@ -541,7 +542,8 @@ public sealed class UIGameplayManager : Behaviour
         if (paused)
         {
             timeCurrent = DateTime.Now;
-            VariableSystem.IsNoticeWhenQuit = true;
+            // once the result is asked for the match is over: leaving then costs no cups
+            VariableSystem.IsNoticeWhenQuit = !isResultMultiplayersAsked && !IsActive(panelResultMultiplayers);
             return;
         }
         VariableSystem.IsNoticeWhenQuit = false;

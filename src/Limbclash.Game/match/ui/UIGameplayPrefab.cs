@@ -29,7 +29,7 @@ public static class UIGameplayPrefab
 
         ui.panelWin = PanelWinPrefab.Build(canvas, ui, data);
         ui.panelLose = StandInPanelPrefab.Build<PanelLose>(canvas);
-        ui.panelResultMultiplayers = StandInPanelPrefab.Build<PanelResultMultiplayers>(canvas);
+        ui.panelResultMultiplayers = PanelResultMultiplayersPrefab.Build(canvas);
         ui.panelWin.survivalStats = StandInPanelPrefab.Build<SurvivalStats>(canvas);
         ui.panelUpgradeCharacter = StandInPanelPrefab.Build<PanelUpgradeCharacter>(canvas);
         ui.panelRevival = StandInPanelPrefab.Build<PanelRevival>(canvas);

@@ -49,12 +49,6 @@ public class StandInPanelTests : MatchInterfaceFixture
         }),
         ["survival statistics: back to the lobby"] = new(TypeMode.Survival, t => t.Ui.panelWin!.survivalStats!.ShowPopup(), ui => ui.panelWin!.survivalStats,
             t => t.AssertScene("CustomCharacterScene")) { Leaves = true },
-        ["online result: back to the lobby"] = new(TypeMode.Multiplayer, t =>
-        {
-            t.Ui.ShowResultMultiplayers(0f, 2);
-            t.Host.Step();
-            Assert.Equal("PLACE 2", t.Ui.panelResultMultiplayers!.txtNote!.text);
-        }, ui => ui.panelResultMultiplayers, t => t.AssertScene("CustomCharacterScene")) { Leaves = true },
         ["rate"] = new(TypeMode.OnePlayer, t => t.Ui.ShowRate(), ui => ui.panelRate, _ => { }),
         ["push"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPush(), ui => ui.panelPush, _ => { }),
         ["no network"] = new(TypeMode.OnePlayer, t => t.Ui.panelNotNetwork!.Show(), ui => ui.panelNotNetwork, _ => { }),
