@@ -40,7 +40,7 @@ public sealed class ElementFindingPlayer : Behaviour
         if (imgAvatar != null) { imgAvatar.sprite = data.sprAvatar; imgAvatar.gameObject.SetActive(true); }
         Show(imgRank, true);
         Show(imgFrameAvatar, false);
-        Set(txtName, data.name);
+        if (data.name.Length > 0) Set(txtName, data.name); // a player without a name keeps "player 1"
         yield return new WaitForSeconds(GameRandom.Range(0f, 1f));
         isReady = true;
         Show(imgFinish, true); Show(imgCheck, true);
