@@ -39,6 +39,7 @@ public static class GameScenes
         Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);
         Register(MatchInterfaceDemo.WinSceneName, MatchInterfaceDemo.BuildWin);
         Register(MatchInterfaceDemo.TwoPlayerWinSceneName, MatchInterfaceDemo.BuildTwoPlayerWin);
+        Register(MatchInterfaceDemo.OnlineResultSceneName, MatchInterfaceDemo.BuildOnlineResult);
         foreach (string arena in ArenaTemplates.Names())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
         CharacterScreenDemo.RegisterAll();
