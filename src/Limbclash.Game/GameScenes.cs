@@ -43,6 +43,7 @@ public static class GameScenes
         Register(EndPanelsDemo.RevivalSceneName, EndPanelsDemo.BuildRevival);
         Register(EndPanelsDemo.UpgradeSceneName, EndPanelsDemo.BuildUpgrade);
         Register(EndPanelsDemo.SurvivalStatsSceneName, EndPanelsDemo.BuildSurvivalStats);
+        Register(MatchInterfaceDemo.OnlineResultSceneName, MatchInterfaceDemo.BuildOnlineResult);
         foreach (string arena in ArenaTemplates.Names())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
         CharacterScreenDemo.RegisterAll();

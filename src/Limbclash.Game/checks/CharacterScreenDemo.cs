@@ -18,6 +18,7 @@ public static class CharacterScreenDemo
         ("CharacterSurvival", TypeMode.Survival, 12, ""),
         ("CharacterSurvivalAd", TypeMode.Survival, 12, "no free plays"),
         ("CharacterOnline", TypeMode.Multiplayer, 15, ""),
+        ("CharacterLobby", TypeMode.Multiplayer, 15, "lobby"),
         ("CharacterWeapons", TypeMode.OnePlayer, 7, "weapons"),
         ("CharacterSkins", TypeMode.OnePlayer, 7, "skins"),
         ("CharacterColours", TypeMode.OnePlayer, 7, "colours"),

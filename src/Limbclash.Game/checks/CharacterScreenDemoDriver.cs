@@ -19,6 +19,7 @@ public sealed class CharacterScreenDemoDriver : Behaviour
             case "skins": screen.ButtonOpenPopupSkin(first); break;
             case "colours" or "colour tutorial": screen.ButtonOpenPopupColor(first); break;
             case "upgrade": screen.ShowPanelUpgrade(); break;
+            case "lobby": screen.ButtonStartGame(); break;
             case "ad":
                 screen.ButtonPopupWeapon(first);
                 if (first.panelWeapon?.listBtnGroup.Find(t => t.weaponInfor?.weaponState == ItemState.lockAds) is { } tile) first.panelWeapon.ButtonUseWeapon(tile);

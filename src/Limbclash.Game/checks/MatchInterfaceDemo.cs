@@ -13,7 +13,7 @@ namespace Limbclash.Game;
 public static class MatchInterfaceDemo
 {
     public const string HudSceneName = "MatchHudDemo", PauseSceneName = "MatchPauseDemo", SurvivalSceneName = "SurvivalHudDemo",
-        WinSceneName = "WinPanelDemo", TwoPlayerWinSceneName = "WinPanelTwoPlayerDemo";
+        WinSceneName = "WinPanelDemo", TwoPlayerWinSceneName = "WinPanelTwoPlayerDemo", OnlineResultSceneName = "OnlineResultDemo";
     public const int Level = 10;
 
     public static void BuildHud() => Story(pause: false, win: false);
@@ -39,6 +39,18 @@ public static class MatchInterfaceDemo
         var second = Fighter(map, TypeCharacter.Player_2, 4f, human: true);
         map.player_2 = second;
         ui.StartCoroutine(ActionHelper.StartAction(() => second.playerProperties?.TakeDamage(-1f, false), 0.6f));
+    }
+
+    /// <summary>An online match at rank A ended in first place: the result panel 0.6 s in.</summary>
+    public static void BuildOnlineResult()
+    {
+        var (map, ui) = Stage(TypeMode.Multiplayer);
+        VariableSystem.RankCurrentMultiplayer = TypeRank.A;
+        VariableSystem.ScoreMultiplayer = 240;
+        VariableSystem.NamePlayer = "You";
+        map.player = Fighter(map, TypeCharacter.Player, -4f, human: true);
+        map.listEnemy.Add(map.player);
+        ui.ShowResultMultiplayers(0.6f, 1);
     }
 
     static void Story(bool pause, bool win)

@@ -26,10 +26,11 @@ public static class GameplayScene
         int level = VariableSystem.LevelCurrentIngame;
         // A level reached without the level selector (the start-up, a launch option) has no opponent rolled yet.
         if (mode == TypeMode.OnePlayer && !PlayerPrefs.HasKey(WeaponSelect.KeyRandomWeaponEnemy(level))) ActionHelper.RandomDataEnemy();
-        if (mode == TypeMode.Multiplayer && !GeneratedRoster.IsComplete(MultiplayerManagement.instance))
+        // A match entered without the lobby (a launch option) builds its roster here.
+        if (mode == TypeMode.Multiplayer && !MultiplayerManagement.IsComplete(MultiplayerManagement.instance))
         {
             var roster = MultiplayerManagement.instance is { IsAlive: true } kept ? kept : new GameObject("MultiplayerManagement").AddComponent<MultiplayerManagement>();
-            GeneratedRoster.Fill(roster, WeaponSelectKeepObject.instance!.weaponSelect, SkinControllerKeepObject.instance!.skinController);
+            roster.Init();
         }
 
         var camObject = new GameObject("Main Camera") { tag = "MainCamera" };

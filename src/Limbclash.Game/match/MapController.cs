@@ -281,13 +281,24 @@ public sealed class MapController : Behaviour
     }
 
     /// <summary>
-    /// The computer control of a story or online opponent. Their behaviour trees are not built yet: the simple enemy
-    /// control drives a story opponent and the weighted fighter control an online one, both through the fighter's clone.
+    /// The computer control of a story or online opponent: from story level 2 and online, its behaviour tree (the
+    /// tree's set-up task is given the fighter's participant index); on the first story level the simple enemy control.
     /// </summary>
     static void StartOpponent(PlayerControls fighter, bool online)
     {
-        OpponentControls control = online ? fighter.gameObject.AddComponent<FakePlayers>() : fighter.gameObject.AddComponent<EnemyControls>();
-        control.enabled = true;
+        if (online || VariableSystem.LevelCurrentIngame >= 2)
+        {
+            OpponentTree.Start(fighter, fighter.idPlayer);
+            return;
+        }
+        fighter.gameObject.AddComponent<EnemyControls>().enabled = true;
+    }
+
+    /// <summary>Stops the trees of every computer fighter; fighters without one (the human's) are passed over.</summary>
+    public void StopAllTrees()
+    {
+        foreach (var fighter in listEnemy)
+            if (fighter is { IsAlive: true, behaviorTree: { IsAlive: true } tree }) tree.DisableBehavior();
     }
 
     // ---- survival -------------------------------------------------------------------------------
@@ -460,10 +471,11 @@ public sealed class MapController : Behaviour
     public void DestroyAllEnemy()
     {
         Debug.Log("DestroyAllEnemy");
+        StopAllTrees();
         foreach (var fighter in listEnemy)
         {
-            if (fighter is not { IsAlive: true } || fighter.GetComponent<OpponentControls>() is not { } control) continue;
-            control.enabled = false;
+            if (fighter is not { IsAlive: true }) continue;
+            if (fighter.GetComponent<OpponentControls>() is { } control) control.enabled = false;
             if (fighter.analogicKnob is { } knob)
             {
                 knob.isTouch = false;

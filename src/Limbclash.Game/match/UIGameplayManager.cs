@@ -389,14 +389,25 @@ public sealed class UIGameplayManager : Behaviour
         StartCoroutine(ActionHelper.StartAction(() => panelLose?.ShowLose(), 0.5f));
     }
 
-    /// <summary>The online result with the player's place, <paramref name="timeDelay"/> seconds of game time later.</summary>
+    /// <summary>Whether this match's online result has been asked for: a match has one result, paid once.</summary>
+    public bool isResultMultiplayersAsked;
+
+    /// <summary>
+    /// The online result with the player's place, <paramref name="timeDelay"/> seconds of game time later. Only the
+    /// first call of a match counts: the player's death and the last opponents' deaths may both ask for it.
+    /// </summary>
     public void ShowResultMultiplayers(float timeDelay, int indexWin)
-        => StartCoroutine(ActionHelper.StartAction(() =>
+    {
+        if (isResultMultiplayersAsked) return;
+        isResultMultiplayersAsked = true;
+        VariableSystem.IsNoticeWhenQuit = false;
+        StartCoroutine(ActionHelper.StartAction(() =>
         {
             ShowPanelGeneral(true);
             ShowPanelUIGameplay(false);
             panelResultMultiplayers?.ShowPanel(indexWin);
         }, timeDelay));
+    }
 
     public void ShowPanelUpgradeCharacter(bool isCheckInterAds)
     {
@@ -535,7 +546,8 @@ public sealed class UIGameplayManager : Behaviour
         {
             if (over) return;
             timeCurrent = DateTime.Now;
-            VariableSystem.IsNoticeWhenQuit = true;
+            // once the result is asked for the match is over: leaving then costs no cups
+            VariableSystem.IsNoticeWhenQuit = !isResultMultiplayersAsked && !IsActive(panelResultMultiplayers);
             return;
         }
         VariableSystem.IsNoticeWhenQuit = false;

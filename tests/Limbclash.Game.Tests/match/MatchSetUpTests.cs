@@ -42,7 +42,10 @@ public class MatchSetUpTests : MatchFixture
         Assert.True(opponent.analogicKnob!.isClone);
         Assert.False(Group(opponent.analogicKnob).activeSelf);
         Assert.Equal(1, opponent.idPlayer);
-        Assert.NotNull(opponent.GetComponent<EnemyControls>());
+        // from level 2 the opponent's tree drives it, bound to participant 1
+        Assert.Null(opponent.GetComponent<EnemyControls>());
+        Assert.Equal(1, opponent.behaviorTree!.FindTask<FakeMultiplayers>()!.idPlayer);
+        Assert.Null(map.player!.behaviorTree);
         Assert.False(opponent.objArrow!.activeSelf); // arrows show only in survival
         Assert.Equal(VariableSystem.TypeTargetCamera, map.cameraMovement!.typeCharacter);
     }
@@ -224,7 +227,11 @@ public class MatchSetUpTests : MatchFixture
             Assert.Equal(entry.name, f.playerProperties!.controlCanvasHealth!.txtPlayerName!.text);
             Assert.Equal(entry.health, f.playerProperties.maxHealth);
             Assert.True(f.analogicKnob!.isClone);
-            Assert.NotNull(f.GetComponent<FakePlayers>());
+            Assert.Null(f.GetComponent<FakePlayers>());
+            var fake = f.behaviorTree!.FindTask<FakeMultiplayers>()!;
+            Assert.Equal(id, fake.idPlayer);
+            Assert.Same(f, fake.playerControls); // bound by id once the tree ran
+            Assert.True(f.behaviorTree.IsRunning);
             // A kind that is built, held in the hand.
             Assert.Equal(entry.weaponName, f.playerSkills!.weaponCurrent?.nameWeapon);
         }
@@ -237,7 +244,7 @@ public class MatchSetUpTests : MatchFixture
         RunSeconds(3f);
         map.DestroyAllEnemy();
         var opponent = map.player_2!;
-        Assert.False(opponent.GetComponent<EnemyControls>()!.enabled);
+        Assert.False(opponent.behaviorTree!.IsRunning);
         Assert.False(opponent.analogicKnob!.isTouch);
         Assert.True(opponent.IsAlive);
     }

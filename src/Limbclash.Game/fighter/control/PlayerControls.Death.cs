@@ -80,8 +80,11 @@ public sealed partial class PlayerControls
         }
         playerProperties?.controlCanvasHealth?.ShowPlayerName(false);
         if (MapController.instance is { } map && map.listEnemy.Count <= 2)
+        {
+            map.StopAllTrees();
             foreach (var fighter in map.listEnemy)
                 if (fighter.IsAlive) fighter.analogicKnob?.IsClick(false);
+        }
     }
 
     /// <summary>Fades the parts out over half a second, then removes the fighter with its joystick clone.</summary>

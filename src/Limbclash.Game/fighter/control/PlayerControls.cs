@@ -34,6 +34,8 @@ public sealed partial class PlayerControls : Behaviour, IDamage, ICrowdControl
     public int idPlayer;
     public List<FakePlayers> listFakePlayerTaget = new();
     public List<PlayerControls> listPlayerTaget = new();
+    /// <summary>The computer control of a story (from level 2) or online opponent; none for a human's fighter.</summary>
+    public BehaviourTree? behaviorTree;
     /// <summary>Extra damage taken, as a fraction.</summary>
     public float persenDamageTaken;
     /// <summary>The fighter may jump.</summary>

@@ -197,7 +197,9 @@ public sealed class PlayerProperties : PlayerManagement
         else
         {
             if (uIGameplay?.panelResultMultiplayers is { gameObject.activeSelf: true }) return;
-            if (alive == 0)
+            // A dead player has its place already: the last opponents falling after it win nothing more.
+            bool playerAlive = roster.Count == 0 || roster[0].status == StatusPlayer.Life;
+            if (alive == 0 && playerAlive)
             {
                 if (mapController != null) mapController.gameStatus = GameStatus.Win;
                 uIGameplay?.ShowResultMultiplayers(1f, 1);

@@ -44,6 +44,11 @@ public static class CustomCharacterScene
         var popup = UIFactory.Stretch(UIFactory.CreateRect(panelRect, "Popup", Vector2.Zero, Vector2.Zero));
         var panel = panelRect.gameObject.AddComponent<PanelCustomCharacter>();
         panel.thisPanelPopup = popup.gameObject;
+        // The online roster: activated by the panel's wake in the online mode, then kept across scenes.
+        var roster = new GameObject("MultiplayerManagement");
+        roster.SetActive(false);
+        roster.AddComponent<MultiplayerManagement>();
+        panel.multiplayerManagement = roster;
 
         var first = Holder(stage, "PanelShop_Player", TypeCharacter.Player, PlayerFeet, 1, -StandAsideX, WindowCentre, look);
         var second = Holder(stage, "PanelShop_Player2", TypeCharacter.Enemy, OpponentFeet, -1, StandAsideX, new Vector2(-WindowCentre.X, WindowCentre.Y), look);
@@ -351,7 +356,7 @@ public static class CustomCharacterScene
         panel.popupNoticeGetCoin = ShopPanelBuilder.SpawnNoticeGetCoin(canvas);
         panel.panelLuckyWheel = LaterPanel.Build<PanelLuckyWheel>(canvas, Vector2.Zero, card, modal: true);
         panel.panelDailyGift = LaterPanel.Build<PanelDailyGift>(canvas, Vector2.Zero, card, modal: true);
-        panel.panelFindingPlayers = LaterPanel.Build<PanelFindingPlayers>(canvas, Vector2.Zero, card, modal: true);
+        panel.panelFindingPlayers = PanelFindingPlayersPrefab.Build(canvas);
         panel.panelInstructionMultiplayer = LaterPanel.Build<PanelInstructionMultiplayer>(canvas, Vector2.Zero, card, modal: true);
         panel.panelUpRankMultiplayer = LaterPanel.Build<PanelUpRankMultiplayer>(canvas, Vector2.Zero, card, modal: true);
         panel.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);

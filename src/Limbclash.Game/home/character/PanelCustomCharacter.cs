@@ -73,9 +73,9 @@ public sealed class PanelCustomCharacter : PanelBase
         typeMode = VariableSystem.TypeMode;
         LeaderBoard.instance?.PullData();
         if (txtPlay != null) txtPlay.text = ScreenText.Term("play");
-        // An online roster kept from an earlier visit is set up again here (MultiplayerManagement.Init) once the roster is built.
-        if (multiplayerManagement != null && MultiplayerManagement.instance is not { IsAlive: true })
-            multiplayerManagement.SetActive(VariableSystem.TypeMode == TypeMode.Multiplayer);
+        // An online roster kept from an earlier visit is set up again; otherwise the scene's own wakes in the online mode.
+        if (MultiplayerManagement.instance is { IsAlive: true } kept) kept.Init();
+        else if (multiplayerManagement != null) multiplayerManagement.SetActive(VariableSystem.TypeMode == TypeMode.Multiplayer);
         if (VariableSystem.IsNoticeWhenQuit && VariableSystem.TypeMode == TypeMode.Multiplayer) objNoticeWhenQuitGame?.SetActive(true);
     }
 
@@ -271,8 +271,8 @@ public sealed class PanelCustomCharacter : PanelBase
                 return;
             }
             VariableSystem.IsNoticeWhenQuit = false;
-            // The roster is rebuilt here (MultiplayerManagement.InitData) once the online roster is built.
             ActionHelper.RandomWeaponPlayer();
+            MultiplayerManagement.instance?.InitData();
             panelFindingPlayers?.ShowPanel();
             return;
         }

@@ -29,7 +29,7 @@ public static class UIGameplayPrefab
 
         ui.panelWin = PanelWinPrefab.Build(canvas, ui, data);
         ui.panelLose = EndPanelsPrefab.Lose(canvas, data);
-        ui.panelResultMultiplayers = StandInPanelPrefab.Build<PanelResultMultiplayers>(canvas);
+        ui.panelResultMultiplayers = PanelResultMultiplayersPrefab.Build(canvas);
         ui.panelWin.survivalStats = EndPanelsPrefab.Survival(canvas, data);
         ui.panelUpgradeCharacter = EndPanelsPrefab.UpgradeCharacter(canvas, data);
         ui.panelRevival = EndPanelsPrefab.Revival(canvas, data);

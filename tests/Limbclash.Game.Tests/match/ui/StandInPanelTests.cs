@@ -15,12 +15,6 @@ public class StandInPanelTests : MatchInterfaceFixture
 
     static readonly Dictionary<string, Case> Cases = new()
     {
-        ["online result: back to the lobby"] = new(TypeMode.Multiplayer, t =>
-        {
-            t.Ui.ShowResultMultiplayers(0f, 2);
-            t.Host.Step();
-            Assert.Equal("PLACE 2", t.Ui.panelResultMultiplayers!.txtNote!.text);
-        }, ui => ui.panelResultMultiplayers, t => t.AssertScene("CustomCharacterScene")) { Leaves = true },
         ["rate"] = new(TypeMode.OnePlayer, t => t.Ui.ShowRate(), ui => ui.panelRate, _ => { }),
         ["push"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPush(), ui => ui.panelPush, _ => { }),
         ["weapon offer"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPanelOfferUnlockWeapon(3), ui => ui.panelOfferUnlockWeapon, _ => { }),

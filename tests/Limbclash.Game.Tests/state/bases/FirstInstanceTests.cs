@@ -57,7 +57,7 @@ public class FirstInstanceTests : GameFixture
     [InlineData(nameof(PanelLoadingShowAoa), true)]
     [InlineData(nameof(MapController), false)]
     [InlineData(nameof(UIGameplayManager), false)]
-    [InlineData(nameof(MultiplayerManagement), false)]
+    [InlineData(nameof(MultiplayerManagement), true)]
     [InlineData(nameof(UIHomeManager), false)]
     [InlineData(nameof(PanelCustomCharacter), false)]
     [InlineData(nameof(LeaderBoard), false)]

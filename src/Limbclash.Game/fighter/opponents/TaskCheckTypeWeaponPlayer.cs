@@ -1,0 +1,13 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>Holds when the fighter's weapon is of the task's kind.</summary>
+public sealed class TaskCheckTypeWeaponPlayer : ConditionTask
+{
+    public FakeMultiplayers? fakeMultiplayers;
+    public TypeWeapon typeWeapon;
+
+    public override NodeStatus OnUpdate() =>
+        fakeMultiplayers?.playerControls?.weapon is { IsAlive: true } w && w.typeWeapon == typeWeapon ? NodeStatus.Success : NodeStatus.Failure;
+}

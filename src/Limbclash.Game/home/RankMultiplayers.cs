@@ -1,0 +1,15 @@
+namespace Limbclash.Game;
+
+/// <summary>One row of the online leaderboard, as the leaderboard server sends it: every field is text.</summary>
+[Serializable]
+public sealed class RankMultiplayers
+{
+    public string Id = "";
+    public string Name = "";
+    /// <summary>A <see cref="SkinName"/> member name.</summary>
+    public string Avatar = "";
+    public string LevelPlayer = "";
+    public string ScoreMultiplayer = "";
+    /// <summary>The rank's number in decimal.</summary>
+    public string RankMultiplayer = "";
+}

@@ -1,0 +1,95 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game.Tests;
+
+/// <summary>The online lobby: slots revealed and ready, the countdown into the match, the away penalty and the ways out.</summary>
+public class OnlineLobbyTests : CharacterScreenFixture
+{
+    PanelFindingPlayers OpenLobby()
+    {
+        PlayerPrefs.SetInt(PanelCustomCharacter.ShowInstructionModeMultiplayerKey, 1);
+        VariableSystem.FirstLoginGame = true;
+        Open(TypeMode.Multiplayer);
+        Assert.True(MultiplayerManagement.IsComplete(MultiplayerManagement.instance));
+        Screen.ButtonStartGame();
+        var lobby = Screen.panelFindingPlayers!;
+        Assert.True(lobby.gameObject.activeSelf);
+        return lobby;
+    }
+
+    [Fact]
+    public void SlotsRevealTheRosterThenTheCountdownLoadsTheMatch()
+    {
+        var lobby = OpenLobby();
+        var roster = MultiplayerManagement.instance!.listDataElement;
+        Host.Step();
+        Assert.Equal(4, lobby.listElementFinding.Count);
+        Assert.All(lobby.listElementFinding, (s, i) => Assert.Same(roster[i], s.data));
+        Host.RunSeconds(5.1f); // every search time is at most 4 s, every ready at most 1 s more
+        Assert.All(lobby.listElementFinding, s => Assert.True(s.isReady));
+        Assert.Equal(roster[2].name, lobby.listElementFinding[2].txtName!.text);
+        Assert.False(lobby.btnCancel!.interactable);
+        Assert.Equal(1, VariableSystem.MatchPlayedMultiplayer);
+        Host.RunSeconds(7f);
+        Assert.Equal(GameplayScene.Name, SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void AwayTooLongCostsTenCupsAndTheCancelButtonWorksAgain()
+    {
+        VariableSystem.ScoreMultiplayer = 30;
+        var lobby = OpenLobby();
+        Host.RunSeconds(5.1f);
+        Assert.True(lobby.isReady);
+        Runtime.Current.Pause(true);
+        Runtime.Current.Pause(false);
+        lobby.timeOut = 10f; // ten seconds away
+        Host.RunSeconds(1.1f);
+        Assert.True(lobby.objWarring!.activeSelf);
+        Assert.Equal(20, VariableSystem.ScoreMultiplayer);
+        Assert.True(lobby.btnCancel!.interactable);
+        lobby.btnCancel.onClick.Invoke();
+        Assert.False(lobby.gameObject.activeSelf);
+        Assert.Equal(PanelCustomCharacter.instance, Screen); // still on the character screen
+    }
+
+    [Fact]
+    public void TheLostConnectionViewsBackToLobbyButtonClosesTheLobby()
+    {
+        var lobby = OpenLobby();
+        lobby.btnBackLobby!.onClick.Invoke(); // it had no handler: the player was locked in
+        Assert.False(lobby.gameObject.activeSelf);
+        Assert.True(Screen.panelInforRank!.gameObject.activeSelf || Screen.panelInforRank.thisPanelPopup!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(TypeRank.C, 75, 0.5f)]
+    [InlineData(TypeRank.S, 500, 1f)]
+    [InlineData(TypeRank.B, 0, 0f)]
+    public void TheRankCardFillsByTheCupsTowardTheNextRank(TypeRank rank, int score, float fill)
+    {
+        VariableSystem.RankCurrentMultiplayer = rank;
+        VariableSystem.ScoreMultiplayer = score;
+        Open(TypeMode.Multiplayer);
+        Screen.panelInforRank!.ShowPanel();
+        Assert.Equal(fill, Screen.panelInforRank.fill, 3);
+    }
+
+    [Fact]
+    public void ARankWithoutCupsToGoFillsTheBarWithoutDividingByZero()
+    {
+        VariableSystem.RankCurrentMultiplayer = TypeRank.C;
+        VariableSystem.ScoreMultiplayer = 40;
+        Open(TypeMode.Multiplayer);
+        var row = DataRankMultiplayer.GetInforRankMultiplayer(TypeRank.C)!;
+        int kept = row.expToUp;
+        try
+        {
+            row.expToUp = 0;
+            Screen.panelInforRank!.ShowPanel();
+            Assert.Equal(1f, Screen.panelInforRank.fill);
+            Assert.DoesNotContain("/", Screen.panelInforRank.txtContent!.text.Split('\n')[1]);
+        }
+        finally { row.expToUp = kept; }
+    }
+}
