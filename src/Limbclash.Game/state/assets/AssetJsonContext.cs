@@ -33,6 +33,9 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(CurrencyCounterData))]
 [JsonSerializable(typeof(WeaponData))]
 [JsonSerializable(typeof(GunData))]
+[JsonSerializable(typeof(CrossbowData))]
+[JsonSerializable(typeof(IronHandsData))]
+[JsonSerializable(typeof(ScepterData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;

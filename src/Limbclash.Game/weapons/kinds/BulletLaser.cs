@@ -26,6 +26,8 @@ public sealed class BulletLaser : Bullets
     /// <summary>The beam is cut short by a contact.</summary>
     public bool isChangeLaser;
 
+    public override bool isPassingBubbles => true;
+
     protected override void Start()
     {
         base.Start();
