@@ -36,6 +36,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(CrossbowData))]
 [JsonSerializable(typeof(IronHandsData))]
 [JsonSerializable(typeof(ScepterData))]
+[JsonSerializable(typeof(ShurikenData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
