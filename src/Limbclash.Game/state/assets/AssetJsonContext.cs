@@ -37,6 +37,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(IronHandsData))]
 [JsonSerializable(typeof(ScepterData))]
 [JsonSerializable(typeof(ShurikenData))]
+[JsonSerializable(typeof(CannonJayceData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
