@@ -38,6 +38,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(ScepterData))]
 [JsonSerializable(typeof(ShurikenData))]
 [JsonSerializable(typeof(CannonJayceData))]
+[JsonSerializable(typeof(CannonJinxData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
