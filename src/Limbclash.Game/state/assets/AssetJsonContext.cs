@@ -39,6 +39,7 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(ShurikenData))]
 [JsonSerializable(typeof(CannonJayceData))]
 [JsonSerializable(typeof(CannonJinxData))]
+[JsonSerializable(typeof(ArmCannonData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
