@@ -78,6 +78,15 @@ public static class WeaponDemo
 
     public static void BuildGun() => BuildLooking(NameWeapon.Gun, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
 
+    /// <summary>The ranged kinds that get a look of their own ("WeaponDemo" and the kind's name), fired as the gun's is.</summary>
+    public static readonly NameWeapon[] ShooterLooks =
+        [NameWeapon.CrossBows, NameWeapon.IronHands, NameWeapon.Scepters, NameWeapon.Shurikens, NameWeapon.CanonJayce, NameWeapon.CannonJinx, NameWeapon.ArmCannons];
+
+    public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
+
+    /// <summary>A level-3 ranged weapon fired across the arena at a standing fighter.</summary>
+    public static void BuildShooter(NameWeapon kind) => BuildLooking(kind, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
+
     /// <summary>A level-3 weapon on a driven fighter, and a standing fighter to hit (story rules).</summary>
     static void BuildLooking(NameWeapon kind, bool shooting, Vector2 at, Vector2 targetAt, float cameraSize)
     {
