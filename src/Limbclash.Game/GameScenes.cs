@@ -34,6 +34,8 @@ public static class GameScenes
         Register(WeaponDemo.AxeSceneName, WeaponDemo.BuildAxe);
         Register(WeaponDemo.GunSceneName, WeaponDemo.BuildGun);
         Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
+        foreach (var kind in WeaponDemo.ShooterLooks)
+            Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildShooter(kind));
         Register(MatchInterfaceDemo.HudSceneName, MatchInterfaceDemo.BuildHud);
         Register(MatchInterfaceDemo.PauseSceneName, MatchInterfaceDemo.BuildPause);
         Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);

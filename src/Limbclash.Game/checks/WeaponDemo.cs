@@ -78,6 +78,15 @@ public static class WeaponDemo
 
     public static void BuildGun() => BuildLooking(NameWeapon.Gun, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
 
+    /// <summary>The ranged kinds that get a look of their own ("WeaponDemo" and the kind's name), fired as the gun's is.</summary>
+    public static readonly NameWeapon[] ShooterLooks =
+        [NameWeapon.CrossBows, NameWeapon.IronHands, NameWeapon.Scepters, NameWeapon.Shurikens, NameWeapon.CanonJayce, NameWeapon.CannonJinx, NameWeapon.ArmCannons];
+
+    public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
+
+    /// <summary>A level-3 ranged weapon fired across the arena at a standing fighter.</summary>
+    public static void BuildShooter(NameWeapon kind) => BuildLooking(kind, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
+
     /// <summary>A level-3 weapon on a driven fighter, and a standing fighter to hit (story rules).</summary>
     static void BuildLooking(NameWeapon kind, bool shooting, Vector2 at, Vector2 targetAt, float cameraSize)
     {
@@ -106,19 +115,24 @@ public static class WeaponDemo
     public static void BuildGallery()
     {
         FighterDemo.Stage(TypeMode.OnePlayer);
+        var names = WeaponTemplates.Names.OrderBy(n => n, StringComparer.Ordinal).ToList();
+        // Two blocks of kinds side by side, each kind a row of its levels, all above the floor.
+        const float rowStep = 1.5f, levelStep = 2.6f, blockStep = 8.4f;
+        int rows = (names.Count + 1) / 2;
+        float top = 1.2f + rowStep * (rows - 1);
         if (Camera.main is { } cam)
         {
-            cam.orthographicSize = 3.2f;
-            cam.transform.position = new Vector2(0f, 1.6f);
+            cam.orthographicSize = MathF.Max(3.2f, rowStep * rows / 2f + 0.9f);
+            cam.transform.position = new Vector2(0f, top - rowStep * (rows - 1) / 2f);
         }
-        var names = WeaponTemplates.Names.OrderBy(n => n, StringComparer.Ordinal).ToList();
-        for (int row = 0; row < names.Count; row++)
+        for (int index = 0; index < names.Count; index++)
         {
-            var template = WeaponTemplates.Get(names[row])!.GetComponent<WeaponController>()!;
+            int row = index % rows, block = index / rows;
+            var template = WeaponTemplates.Get(names[index])!.GetComponent<WeaponController>()!;
             for (int level = 1; level <= template.listSprWp.Count; level++)
             {
-                var go = new GameObject($"{names[row]}_{level}");
-                go.transform.position = new Vector2(-4.5f + 3f * (level - 1) + 0.9f * row, 2.7f - 1.1f * row);
+                var go = new GameObject($"{names[index]}_{level}");
+                go.transform.position = new Vector2(-7f + blockStep * block + levelStep * (level - 1), top - rowStep * row);
                 go.transform.rotation = 90f; // pointing right
                 var sprite = go.AddComponent<SpriteRenderer>();
                 sprite.sprite = template.listSprWp[level - 1];

@@ -59,10 +59,10 @@ public sealed partial class PlayerControls
         movementForce = movementForceCurrent;
     }
 
-    /// <summary>Life steal: heals a percentage of the maximum health, capped.</summary>
-    public void BuffHealth(float valueLifeSteal)
+    /// <summary>Life steal: heals a percentage of the maximum health, capped, showing the healing for <paramref name="particleTime"/> seconds.</summary>
+    public void BuffHealth(float valueLifeSteal, float particleTime = 0.5f)
     {
-        if (particlePlayer?.psHealing is { } ps) particlePlayer.EnableEffect(ps, 0.5f);
+        if (particlePlayer?.psHealing is { } ps) particlePlayer.EnableEffect(ps, particleTime);
         if (playerProperties is not { } p) return;
         float amount = valueLifeSteal / 100f * p.maxHealth;
         p.health = MathF.Min(p.maxHealth, p.health + amount);

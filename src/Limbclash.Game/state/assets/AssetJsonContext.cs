@@ -34,6 +34,13 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(HomeLook))]
 [JsonSerializable(typeof(WeaponData))]
 [JsonSerializable(typeof(GunData))]
+[JsonSerializable(typeof(CrossbowData))]
+[JsonSerializable(typeof(IronHandsData))]
+[JsonSerializable(typeof(ScepterData))]
+[JsonSerializable(typeof(ShurikenData))]
+[JsonSerializable(typeof(CannonJayceData))]
+[JsonSerializable(typeof(CannonJinxData))]
+[JsonSerializable(typeof(ArmCannonData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;

@@ -57,6 +57,9 @@ public class Bullets : Behaviour
     public Camera? cam;
     public Coroutine? IE_RESET_COLLIDER_BODY;
 
+    /// <summary>A scepter's bubble does not destroy this projectile (beams, laser-sword waves, other bubbles).</summary>
+    public virtual bool isPassingBubbles => false;
+
     protected sealed override void Awake()
     {
         rigibodyBullet = GetComponent<Rigidbody2D>();

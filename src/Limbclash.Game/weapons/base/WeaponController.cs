@@ -267,8 +267,11 @@ public class WeaponController : Behaviour, IDamage
         if (clip != null) AudioController.instance?.StopSound(clip);
     }
 
-    /// <summary>Stops every timed routine and delayed action running on the weapon (its fighter died); calls by name go on.</summary>
-    public void StopAction() => StopAllCoroutines();
+    /// <summary>
+    /// Stops every timed routine and delayed action running on the weapon (its fighter died); calls by name go on.
+    /// A kind whose parts keep timers of their own (the scepter's bubble) stops those too.
+    /// </summary>
+    public virtual void StopAction() => StopAllCoroutines();
 
     /// <summary>
     /// The aim of a skill: the weapon's rotation. The player's aim snaps to a fighter when the straight ray along the

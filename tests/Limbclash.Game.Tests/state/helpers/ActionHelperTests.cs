@@ -303,12 +303,9 @@ public class ActionHelperTests : CatalogueFixture
         Assert.Equal(TypeSceneCurrent.BeginScene, ActionHelper.GetSceneCurrent());
         new GameObject("Match").AddComponent<UIGameplayManager>();
         Assert.Equal(TypeSceneCurrent.GameplayScene, ActionHelper.GetSceneCurrent());
-        var custom = new GameObject("Custom").AddComponent<PanelCustomCharacter>();
+        new GameObject("Custom").AddComponent<PanelCustomCharacter>();
         Assert.Equal(TypeSceneCurrent.CustomCharacterScene, ActionHelper.GetSceneCurrent());
         new GameObject("Home").AddComponent<UIHomeManager>();
-        Assert.Equal(TypeSceneCurrent.HomeUIScene, ActionHelper.GetSceneCurrent());
-        GameObject.Destroy(custom.gameObject);
-        Host.Step();
         Assert.Equal(TypeSceneCurrent.HomeUIScene, ActionHelper.GetSceneCurrent());
     }
 

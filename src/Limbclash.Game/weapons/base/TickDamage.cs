@@ -1,0 +1,35 @@
+using System.Collections;
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>
+/// Damage in ticks on one fighter part (burns, beams). Each run keeps its own target: a second run on another part
+/// never moves the first one's pending ticks, and a tick whose part is gone or whose fighter is dead ends the run.
+/// The weapon that starts a run owns it (StartCoroutine on the weapon), so the owner's death stops it too. Timing is
+/// the caller's: a first delay, then the spacing between ticks.
+/// </summary>
+public static class TickDamage
+{
+    /// <summary>The target can still be hurt: the part exists and its fighter lives.</summary>
+    public static bool CanHurt(Body? target)
+        => target is { IsAlive: true, playerProperties: { IsAlive: true, isDie: false } };
+
+    /// <summary>
+    /// Waits <paramref name="firstDelay"/> seconds, then runs <paramref name="tick"/> on the target
+    /// <paramref name="count"/> times, <paramref name="spacing"/> seconds apart, while the target can be hurt.
+    /// </summary>
+    public static IEnumerator Run(Body target, float firstDelay, float spacing, int count, Action<Body> tick)
+    {
+        yield return new WaitForSeconds(firstDelay);
+        for (int i = 0; i < count; i++)
+        {
+            if (i > 0) yield return new WaitForSeconds(spacing);
+            if (!CanHurt(target)) yield break;
+            tick(target);
+        }
+    }
+
+    /// <summary>A plain tick: <paramref name="amount"/> with no multiplier and no part bonus.</summary>
+    public static void Plain(Body target, float amount) => target.TakeDamage(amount, false, 1, 0, 0, 0, true);
+}
