@@ -16,7 +16,7 @@ public static class HomeUIScene
     /// <summary>A stand-in card that Escape closes as its continue button does.</summary>
     static T EscapeClosing<T>(T panel) where T : StandInPanel
     {
-        CloseOnEscape.Add(panel.gameObject, panel.OnClickContinue);
+        EscapeClose.Add(panel.gameObject, panel.OnClickContinue);
         return panel;
     }
 
@@ -171,7 +171,7 @@ public static class HomeUIScene
         ModeCard(root, "Multiplayer", look.modeOnline, HomeWidgets.Term("Multiplayer mode"), 435f, panel.OnClickMultiplayer, panel.inforBtnFakeMultiplayer, look);
 
         HomeWidgets.TextButton(root, "Back", HomeWidgets.Term("Back"), new Vector2(0f, -282f), new Vector2(240f, 68f), panel.OnClickExitSelectMode, primary: false);
-        CloseOnEscape.Add(root.gameObject, panel.OnClickExitSelectMode);
+        EscapeClose.Add(root.gameObject, panel.OnClickExitSelectMode);
         return panel;
     }
 
@@ -230,7 +230,7 @@ public static class HomeUIScene
 
         HomeWidgets.TextButton(root, "Back", HomeWidgets.Term("Back"), new Vector2(-500f, -292f), new Vector2(220f, 64f), panel.OnClickExit, primary: false);
         HomeWidgets.Label(root, "Hint", "DRAG, SCROLL OR USE THE ARROW KEYS", new Vector2(200f, -292f), new Vector2(620f, 30f), 20f, UIFactory.Style.textMuted);
-        panel.escape = CloseOnEscape.Add(root.gameObject, panel.OnClickExit);
+        panel.escape = EscapeClose.Add(root.gameObject, panel.OnClickExit);
         return panel;
     }
 
@@ -299,7 +299,7 @@ public static class HomeUIScene
         panel.txtContent = text;
         HomeWidgets.TextButton(card, "OK", HomeWidgets.Term("OK"), new Vector2(0f, -112f), new Vector2(220f, 70f), panel.OnClickExit);
         HomeWidgets.CloseButton(card, panel.OnClickExit);
-        CloseOnEscape.Add(root.gameObject, panel.OnClickExit);
+        EscapeClose.Add(root.gameObject, panel.OnClickExit);
         return panel;
     }
 
@@ -324,7 +324,7 @@ public static class HomeUIScene
         caption.offsetMin = new Vector2(72f, caption.offsetMin.Y); // room for the advertisement mark on the left
         HomeWidgets.Picture(unlock, "Ads", look.iconAds, new Vector2(-92f, 0f), new Vector2(56f, 40f));
         HomeWidgets.CloseButton(card, panel.OnClickExit);
-        CloseOnEscape.Add(root.gameObject, panel.OnClickExit);
+        EscapeClose.Add(root.gameObject, panel.OnClickExit);
         return panel;
     }
 }

@@ -22,7 +22,7 @@ public sealed class PanelSelectLevel : PanelBase
     public ScrollRect? scrollRect;
     public List<PopupSelectLevel> listPopup = new();
     /// <summary>Answers Escape for this panel; the arrow keys turn pages only while it is the top panel.</summary>
-    public CloseOnEscape? escape;
+    public EscapeClose? escape;
 
     public int levelMax => VariableSystem.LevelMax;
 

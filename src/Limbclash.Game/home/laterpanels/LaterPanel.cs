@@ -66,7 +66,7 @@ public abstract class LaterPanel : PanelBase
         // A card that sits on a screen is closed by that screen; one over a cover closes itself.
         if (modal) UIFactory.CreateButton(card, "Close", ScreenText.Term("Close"), new Vector2(0f, -size.Y / 2f + 48f), new Vector2(200f, 58f), panel.OnClickClose);
         // Escape closes a card over a cover as its close button does.
-        if (modal) CloseOnEscape.Add(panel.OpensAsPopup ? popup.gameObject : root.gameObject, panel.OnClickClose);
+        if (modal) EscapeClose.Add(panel.OpensAsPopup ? popup.gameObject : root.gameObject, panel.OnClickClose);
         if (panel.OpensAsPopup) popup.gameObject.SetActive(false);
         else root.gameObject.SetActive(false);
         return panel;

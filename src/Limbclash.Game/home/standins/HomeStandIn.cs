@@ -20,7 +20,7 @@ public static class HomeStandIn
         var onClose = close(panel);
         HomeWidgets.TextButton(card, "OK", HomeWidgets.Term("OK"), new Vector2(0f, -100f), new Vector2(220f, 70f), onClose);
         HomeWidgets.CloseButton(card, onClose);
-        CloseOnEscape.Add(root.gameObject, onClose);
+        EscapeClose.Add(root.gameObject, onClose);
         return panel;
     }
 

@@ -149,29 +149,8 @@ public sealed class SurvivalStats : PanelBase
         return z < 0f ? z + 360f : z;
     }
 
-    /// <summary>
-    /// The multiplier of an arrow angle (degrees, 0 to 360; above 180 counts as negative): ×2 from 6.5 to 52, ×4 from
-    /// −14.5 up to 6.5, ×5 from −31 up to −14.5, ×3 from −52 up to −31, ×1 elsewhere; a step between bands vibrates.
-    /// </summary>
-    public int ClassifyValueLucky(float angle)
-    {
-        float a = angle > 180f ? angle - 360f : angle;
-        if (a >= 6.5f && a <= 52f) return Band(2, vibrateWhileSet: true);
-        if (a >= -14.5f && a < 6.5f) return Band(4, vibrateWhileSet: false);
-        if (a >= -31f && a < -14.5f) return Band(5, vibrateWhileSet: true);
-        if (a >= -52f && a < -31f) return Band(3, vibrateWhileSet: false);
-        return 1;
-    }
-
-    int Band(int multiplier, bool vibrateWhileSet)
-    {
-        if (isVibrationLuckyGift == vibrateWhileSet)
-        {
-            ActionHelper.SetVibration(30, 30);
-            isVibrationLuckyGift = !vibrateWhileSet;
-        }
-        return multiplier;
-    }
+    /// <summary>The multiplier of an arrow angle (see <see cref="LuckyArrow"/>).</summary>
+    public int ClassifyValueLucky(float angle) => LuckyArrow.Classify(angle, ref isVibrationLuckyGift);
 
     /// <summary>The lucky arrow stops and a rewarded ad is asked for; the button stays until the ad is watched.</summary>
     public void OnClickADS()

@@ -5,7 +5,8 @@ namespace Limbclash.Game;
 /// <summary>
 /// Makes Escape close a panel as its close button does. Of the panels carrying one, the one shown last (and still
 /// shown) is on top: it is drawn in front of its siblings and it alone answers Escape, by pressing its
-/// <see cref="closeButton"/>, which does nothing while that button is hidden or not interactable. Escape ends a text edit
+/// <see cref="closeButton"/>, which does nothing while that button is hidden or not interactable (a panel without one
+/// runs <see cref="close"/> instead). Escape ends a text edit
 /// first: a key that stops an edit does not also close the panel. One press closes one panel.
 /// </summary>
 public sealed class EscapeClose : Behaviour
@@ -14,6 +15,10 @@ public sealed class EscapeClose : Behaviour
     static int handledFrame = -1;
 
     public Button? closeButton;
+    /// <summary>What Escape does on a panel with no close button to press.</summary>
+    public Action? close;
+    /// <summary>Whether showing the panel brings it in front of its siblings.</summary>
+    public bool isBroughtToFront = true;
     /// <summary>What comes to the front when the panel shows: by default this object (a popup child names its panel).</summary>
     public Transform? front;
 
@@ -37,11 +42,20 @@ public sealed class EscapeClose : Behaviour
 
     public bool IsTop => Top == this;
 
+    /// <summary>Puts Escape on a panel's object, doing what its close button does; the panel keeps its place among its siblings.</summary>
+    public static EscapeClose Add(GameObject panel, Action close)
+    {
+        var c = panel.AddComponent<EscapeClose>();
+        c.close = close;
+        c.isBroughtToFront = false;
+        return c;
+    }
+
     protected override void OnEnable()
     {
         shown.Remove(this);
         shown.Add(this);
-        (front ?? transform).SetAsLastSibling();
+        if (isBroughtToFront) (front ?? transform).SetAsLastSibling();
     }
 
     protected override void OnDisable() => shown.Remove(this);
@@ -50,7 +64,8 @@ public sealed class EscapeClose : Behaviour
     {
         if (!Input.GetKeyDown(Key.Escape) || handledFrame == Time.frameCount || editedLastFrame || !IsTop) return;
         handledFrame = Time.frameCount;
-        closeButton?.Press();
+        if (closeButton != null) closeButton.Press();
+        else close?.Invoke();
     }
 
     protected override void LateUpdate() => editedLastFrame = IsEditingText();

@@ -289,6 +289,18 @@ public class WeaponController : Behaviour, IDamage
     }
 
     /// <summary>
+    /// The skill of a kind that fires once it is ready: the ready flag drops; an automatic use locks the arm on its angle
+    /// and fires when turned, a player's use fires at once.
+    /// </summary>
+    protected void UseSkillWhenReady(bool isAutoSkill, float angleUseSkill, float timeAuto, float timeRotate, Action fire)
+    {
+        if (!isUseSkill) return;
+        isUseSkill = false;
+        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRotate, fire);
+        else fire();
+    }
+
+    /// <summary>
     /// The arm lock of an automatic skill: the owner's arm is held at <paramref name="angle"/>, <paramref name="callback"/>
     /// runs <paramref name="timeRotate"/> seconds later and the arm is free again <paramref name="timeAuto"/> seconds after the call.
     /// </summary>

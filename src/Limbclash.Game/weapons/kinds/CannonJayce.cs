@@ -49,12 +49,7 @@ public sealed class CannonJayce : LongRangeWeapon
     }
 
     public override void Skill_1(bool isAutoSkill, float angleUseSkill, float timeAuto, float timeRotate)
-    {
-        if (!isUseSkill) return;
-        isUseSkill = false;
-        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRotate, ActionSkill);
-        else ActionSkill();
-    }
+        => UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRotate, ActionSkill);
 
     /// <summary>Shells in a volley of the cannon's level.</summary>
     public int VolleySize => 2 + Math.Clamp(level, 1, 3);

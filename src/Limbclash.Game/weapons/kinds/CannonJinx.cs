@@ -47,12 +47,7 @@ public sealed class CannonJinx : LongRangeWeapon
     }
 
     public override void Skill_1(bool isAutoSkill, float angleUseSkill, float timeAuto, float timeRotate)
-    {
-        if (!isUseSkill) return;
-        isUseSkill = false;
-        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRotate, ActionSkill);
-        else ActionSkill();
-    }
+        => UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRotate, ActionSkill);
 
     public void ActionSkill()
     {

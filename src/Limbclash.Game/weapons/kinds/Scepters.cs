@@ -56,12 +56,7 @@ public sealed class Scepters : LongRangeWeapon
     }
 
     public override void Skill_1(bool isAutoSkill, float angleUseSkill, float timeAuto, float timeRotate)
-    {
-        if (!isUseSkill) return;
-        isUseSkill = false;
-        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRotate, ActionSkill);
-        else ActionSkill();
-    }
+        => UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRotate, ActionSkill);
 
     public void ActionSkill()
     {
