@@ -4,8 +4,8 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>
-/// Developer scenes for looking at the weapons, on a throwaway save: "WeaponDuel" puts an axe against a gun, two
-/// computer opponents under online rules (the duel of the benchmark); "WeaponBrawl" puts the four sides of an online
+/// Developer scenes for looking at the weapons, on a throwaway save: "WeaponDuel" puts an axe against a gun (or the
+/// weapons of <see cref="DuelLeft"/> and <see cref="DuelRight"/>), two computer opponents under online rules (the duel of the benchmark); "WeaponBrawl" puts the four sides of an online
 /// match against each other, each an armed weighted bot (the world of the four-fighter benchmark); "WeaponDemoAxe"
 /// swings a level-3 axe at a standing fighter; "WeaponDemoGun" fires a level-3 gun across the arena at one;
 /// "WeaponGallery" shows every kind's pictures and trails of levels 1 to 3 side by side.
@@ -16,17 +16,22 @@ public static class WeaponDemo
     /// <summary>The duel's fighters: health and damage bonus, alike for both.</summary>
     public const float DuelHealth = 25f, DuelDamage = 2f;
 
+    /// <summary>The duel's weapons, left and right, and their level (the round robin of the duel benchmark sets them).</summary>
+    public static NameWeapon DuelLeft = NameWeapon.Axe, DuelRight = NameWeapon.Gun;
+    public static int DuelLevel = 1;
+
     public static void BuildDuel()
     {
         var map = FighterDemo.Stage(TypeMode.Multiplayer);
         var weapons = FighterDemo.Catalogue();
         var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
-        roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 0, name = "AXE", health = DuelHealth, damage = DuelDamage, weaponName = NameWeapon.Axe });
-        roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 1, name = "GUN", health = DuelHealth, damage = DuelDamage, weaponName = NameWeapon.Gun });
+        roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 0, name = EnumText.Name(DuelLeft).ToUpperInvariant(), health = DuelHealth, damage = DuelDamage, weaponName = DuelLeft, levelWeapon = DuelLevel });
+        roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = 1, name = EnumText.Name(DuelRight).ToUpperInvariant(), health = DuelHealth, damage = DuelDamage, weaponName = DuelRight, levelWeapon = DuelLevel });
         VariableSystem.HealthPlayerPlus = DuelHealth;
         VariableSystem.DamagePlayerPlus = DuelDamage;
-        weapons.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Axe);
-        FighterDemo.Pair(map, roster, FighterDemo.SpawnArmed); // the axe on the left, the gun on the right
+        if (DuelLevel > 1) { weapons.SetLevelWeapon(DuelLeft, DuelLevel); weapons.SetLevelWeapon(DuelRight, DuelLevel); } // every carrier of a kind has its stored level
+        weapons.SetWeaponToUse(TypeCharacter.Player, DuelLeft);
+        FighterDemo.Pair(map, roster, FighterDemo.SpawnArmed); // the left weapon on the left, the right one on the right
     }
 
     /// <summary>The brawl's fighters from left to right: the side, its weapon and its place on the arena.</summary>
