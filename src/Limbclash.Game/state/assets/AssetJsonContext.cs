@@ -41,6 +41,10 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(CannonJayceData))]
 [JsonSerializable(typeof(CannonJinxData))]
 [JsonSerializable(typeof(ArmCannonData))]
+[JsonSerializable(typeof(ShieldData))]
+[JsonSerializable(typeof(SpearData))]
+[JsonSerializable(typeof(AnchorData))]
+[JsonSerializable(typeof(BoomerangData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
