@@ -151,7 +151,7 @@ public sealed class Rods : MeleeRangeWeapon
         rigidbodyWeapon.rotation = r;
         if (playerControls is { } pc && pc.listBody.Count > PlayerControls.ArmDownIndex)
             for (int i = PlayerControls.ArmDownIndex - 1; i <= PlayerControls.ArmDownIndex; i++)
-                if (pc.listBody[i].rigiBody is { } part) part.rotation = ArmDownRotation;
+                if (pc.listBody[i].rigiBody is { } part) part.MoveRotation(ArmDownRotation);
     }
 
     /// <summary>The four arguments are not used: the spin and the throw go where the staff is.</summary>
