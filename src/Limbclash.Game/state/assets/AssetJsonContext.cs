@@ -47,4 +47,8 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(BoomerangData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
+[JsonSerializable(typeof(HammerData))]
+[JsonSerializable(typeof(CardsData))]
+[JsonSerializable(typeof(GauntletsData))]
+[JsonSerializable(typeof(RodData))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
