@@ -121,13 +121,16 @@ public static class WeaponDemo
     {
         FighterDemo.Stage(TypeMode.OnePlayer);
         var names = WeaponTemplates.Names.OrderBy(n => n, StringComparer.Ordinal).ToList();
-        // Two blocks of kinds side by side, each kind a row of its levels, all above the floor.
-        const float rowStep = 1.5f, levelStep = 2.6f, blockStep = 8.4f;
-        int rows = (names.Count + 1) / 2;
+        // Blocks of kinds side by side (three once there are more than eighteen), each kind a row of its levels, all
+        // above the floor; a picture longer than its cell is shrunk to fit it.
+        const float rowStep = 1.5f, levelStep = 2.6f, blockStep = 8.4f, longest = 2.3f;
+        int blocks = names.Count > 18 ? 3 : 2;
+        int rows = (names.Count + blocks - 1) / blocks;
         float top = 1.2f + rowStep * (rows - 1);
+        float left = -blockStep * blocks / 2f + 1.4f;
         if (Camera.main is { } cam)
         {
-            cam.orthographicSize = MathF.Max(3.2f, rowStep * rows / 2f + 0.9f);
+            cam.orthographicSize = MathF.Max(3.2f, MathF.Max(rowStep * rows / 2f + 0.9f, blockStep * blocks * 9f / 32f + 0.3f));
             cam.transform.position = new Vector2(0f, top - rowStep * (rows - 1) / 2f);
         }
         for (int index = 0; index < names.Count; index++)
@@ -137,10 +140,14 @@ public static class WeaponDemo
             for (int level = 1; level <= template.listSprWp.Count; level++)
             {
                 var go = new GameObject($"{names[index]}_{level}");
-                go.transform.position = new Vector2(-7f + blockStep * block + levelStep * (level - 1), top - rowStep * row);
+                go.transform.position = new Vector2(left + blockStep * block + levelStep * (level - 1), top - rowStep * row);
                 go.transform.rotation = 90f; // pointing right
+                var picture = template.listSprWp[level - 1];
+                var extents = picture.Extents;
+                float length = 2f * MathF.Max(extents.X, extents.Y);
+                if (length > longest) go.transform.localScale = new Vector2(longest / length);
                 var sprite = go.AddComponent<SpriteRenderer>();
-                sprite.sprite = template.listSprWp[level - 1];
+                sprite.sprite = picture;
                 sprite.sortingOrder = 6;
                 if (template.listTrail.Count >= level && template.listTrail[level - 1].GetComponent<SpriteRenderer>() is { sprite: { } glow })
                 {
