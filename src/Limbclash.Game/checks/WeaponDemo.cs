@@ -85,7 +85,17 @@ public static class WeaponDemo
 
     /// <summary>The ranged kinds that get a look of their own ("WeaponDemo" and the kind's name), fired as the gun's is.</summary>
     public static readonly NameWeapon[] ShooterLooks =
-        [NameWeapon.CrossBows, NameWeapon.IronHands, NameWeapon.Scepters, NameWeapon.Shurikens, NameWeapon.CanonJayce, NameWeapon.CannonJinx, NameWeapon.ArmCannons];
+        [NameWeapon.CrossBows, NameWeapon.IronHands, NameWeapon.Scepters, NameWeapon.Shurikens, NameWeapon.CanonJayce, NameWeapon.CannonJinx, NameWeapon.ArmCannons,
+         NameWeapon.Shield, NameWeapon.Boomerang];
+
+    /// <summary>
+    /// The kinds looked at close up ("WeaponDemo" and the kind's name): the skill used, as the opponents use it, at a
+    /// fighter a few steps away; the anchor, which has no skill, is swung so that it strikes the ground.
+    /// </summary>
+    public static readonly NameWeapon[] CloseLooks = [NameWeapon.Knife, NameWeapon.Spear, NameWeapon.Anchor];
+
+    public static void BuildClose(NameWeapon kind)
+        => BuildLooking(kind, shooting: kind != NameWeapon.Anchor, new Vector2(-2.4f, 0f), new Vector2(1.6f, 0f), 3.8f);
 
     public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
 

@@ -42,7 +42,12 @@ public sealed class Anchors : LongRangeWeapon
     /// <summary>The joint that holds the ground.</summary>
     public FixedJoint2D? f;
     public Coroutine? IEMoveBack;
-    /// <summary>The owner's masses, kept while the reel makes the fighter weightless.</summary>
+    /// <summary>
+    /// Mass of each of the owner's body parts while the reel drags it: light next to the anchor, so the fighter is pulled
+    /// toward it, but not so light that the physics flings a ragdoll of near-massless parts off the arena.
+    /// </summary>
+    public float reelMass = 0.05f;
+    /// <summary>The owner's masses, kept while the reel makes the fighter light.</summary>
     public readonly BodyMasses ownerMasses = new();
 
     [WeaponTemplate(TemplateName)]
@@ -123,7 +128,7 @@ public sealed class Anchors : LongRangeWeapon
             }
             isUseSkill = true;
         }
-        if (isMoveBack && isColliderGround && playerControls != null) ownerMasses.SetMass(playerControls, 0f);
+        if (isMoveBack && isColliderGround && playerControls != null) ownerMasses.SetMass(playerControls, reelMass);
     }
 
     /// <summary>The reel: the hinge's connected anchor moves toward its resting place; there, the reel is done.</summary>

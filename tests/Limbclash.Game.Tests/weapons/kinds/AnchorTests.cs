@@ -55,7 +55,7 @@ public class AnchorTests : WeaponFixture
         {
             Host.Step();
             steps++;
-            if (anchor.isMoveBack) Assert.All(UpperMasses(owner), m => Assert.Equal(Rigidbody2D.MinimumMass, m));
+            if (anchor.isMoveBack) Assert.All(UpperMasses(owner), m => Assert.Equal(anchor.reelMass, m));
         }
         Assert.Equal(reelSteps, steps);
         Assert.False(anchor.isColliderGround);
@@ -64,6 +64,27 @@ public class AnchorTests : WeaponFixture
         Assert.Equal(masses, UpperMasses(owner));
         Host.Step(2);
         Assert.False(anchor.f?.IsAlive ?? false);
+    }
+
+    [Fact]
+    public void AFighterSwingingItsAnchorAtTheGroundStaysOnTheArena()
+    {
+        Upgrade(NameWeapon.Anchor, 3);
+        var owner = Arm(TypeCharacter.Player, NameWeapon.Anchor);
+        var anchor = WeaponOf<Anchors>(owner);
+        int holds = 0;
+        float highest = 0f;
+        for (int frame = 1; frame <= 200; frame++)
+        {
+            // The stick sweeps from one side over the top to the other and back, as a player swings.
+            float a = (90f + 150f * MathF.Sin(frame * Step / 1.6f * MathF.PI * 2f)) * Mathf.Deg2Rad;
+            Hold(owner, MathF.Cos(a) * 0.28f, MathF.Sin(a) * 0.28f);
+            Host.Step();
+            if (anchor.isColliderGround) holds++;
+            highest = MathF.Max(highest, Hip(owner).Y);
+        }
+        Assert.True(holds > 0, "the swung anchor strikes the ground");
+        Assert.True(highest < 8f, $"the fighter's hip rose to {highest}: a reel that leaves the ragdoll nearly massless flings it away");
     }
 
     [Fact]
