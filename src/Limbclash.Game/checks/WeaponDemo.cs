@@ -82,6 +82,9 @@ public static class WeaponDemo
     public static readonly NameWeapon[] ShooterLooks =
         [NameWeapon.CrossBows, NameWeapon.IronHands, NameWeapon.Scepters, NameWeapon.Shurikens, NameWeapon.CanonJayce, NameWeapon.CannonJinx, NameWeapon.ArmCannons];
 
+    /// <summary>The kinds that throw, summon or spin whose skill gets a look of its own, used as the shooters' are.</summary>
+    public static readonly NameWeapon[] ThrowerLooks = [NameWeapon.Hammer, NameWeapon.Cards, NameWeapon.Gauntlets, NameWeapon.Rod];
+
     public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
 
     /// <summary>A level-3 ranged weapon fired across the arena at a standing fighter.</summary>
@@ -134,6 +137,14 @@ public static class WeaponDemo
                 var go = new GameObject($"{names[index]}_{level}");
                 go.transform.position = new Vector2(-7f + blockStep * block + levelStep * (level - 1), top - rowStep * row);
                 go.transform.rotation = 90f; // pointing right
+                // A picture longer than its place (a staff) is shown smaller, its upper end at the place.
+                var (upper, lower) = SpanY(template.listSprWp[level - 1]);
+                if (upper - lower > MaxGalleryLength)
+                {
+                    float fit = MaxGalleryLength / (upper - lower);
+                    go.transform.localScale = new Vector2(fit);
+                    go.transform.position += new Vector2(upper * fit, 0f);
+                }
                 var sprite = go.AddComponent<SpriteRenderer>();
                 sprite.sprite = template.listSprWp[level - 1];
                 sprite.sortingOrder = 6;
@@ -148,5 +159,25 @@ public static class WeaponDemo
                 }
             }
         }
+    }
+    /// <summary>The longest picture the gallery shows at full size, in world units along the weapon.</summary>
+    const float MaxGalleryLength = 2.4f;
+
+    /// <summary>The highest and lowest points of a picture along its own y axis.</summary>
+    static (float upper, float lower) SpanY(Sprite sprite)
+    {
+        float upper = float.MinValue, lower = float.MaxValue;
+        foreach (var l in sprite.layers)
+        {
+            if (l.shape is ShapeKind.Polygon or ShapeKind.Line)
+            {
+                foreach (var p in l.points) (upper, lower) = (MathF.Max(upper, p.Y + l.offset.Y), MathF.Min(lower, p.Y + l.offset.Y));
+                continue;
+            }
+            bool turned = MathF.Abs(MathF.Abs(Mathf.DeltaAngle(l.rotation, 0f)) - 90f) < 45f;
+            float half = l.shape is ShapeKind.Circle or ShapeKind.Ring || turned ? l.size.X / 2f : l.size.Y / 2f;
+            (upper, lower) = (MathF.Max(upper, l.offset.Y + half), MathF.Min(lower, l.offset.Y - half));
+        }
+        return upper < lower ? (0f, 0f) : (upper, lower);
     }
 }
