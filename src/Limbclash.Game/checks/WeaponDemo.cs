@@ -97,6 +97,9 @@ public static class WeaponDemo
     public static void BuildClose(NameWeapon kind)
         => BuildLooking(kind, shooting: kind != NameWeapon.Anchor, new Vector2(-2.4f, 0f), new Vector2(1.6f, 0f), 3.8f);
 
+    /// <summary>The kinds that throw, summon or spin whose skill gets a look of its own, used as the shooters' are.</summary>
+    public static readonly NameWeapon[] ThrowerLooks = [NameWeapon.Hammer, NameWeapon.Cards, NameWeapon.Gauntlets, NameWeapon.Rod];
+
     public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
 
     /// <summary>A level-3 ranged weapon fired across the arena at a standing fighter.</summary>
@@ -132,8 +135,8 @@ public static class WeaponDemo
         FighterDemo.Stage(TypeMode.OnePlayer);
         var names = WeaponTemplates.Names.OrderBy(n => n, StringComparer.Ordinal).ToList();
         // Blocks of kinds side by side (three once there are more than eighteen), each kind a row of its levels, all
-        // above the floor; a picture longer than its cell is shrunk to fit it.
-        const float rowStep = 1.5f, levelStep = 2.6f, blockStep = 8.4f, longest = 2.3f;
+        // above the floor.
+        const float rowStep = 1.5f, levelStep = 2.6f, blockStep = 8.4f;
         int blocks = names.Count > 18 ? 3 : 2;
         int rows = (names.Count + blocks - 1) / blocks;
         float top = 1.2f + rowStep * (rows - 1);
@@ -153,9 +156,14 @@ public static class WeaponDemo
                 go.transform.position = new Vector2(left + blockStep * block + levelStep * (level - 1), top - rowStep * row);
                 go.transform.rotation = 90f; // pointing right
                 var picture = template.listSprWp[level - 1];
-                var extents = picture.Extents;
-                float length = 2f * MathF.Max(extents.X, extents.Y);
-                if (length > longest) go.transform.localScale = new Vector2(longest / length);
+                // A picture longer than its place (a staff) is shown smaller, its upper end at the place.
+                var (upper, lower) = SpanY(picture);
+                if (upper - lower > MaxGalleryLength)
+                {
+                    float fit = MaxGalleryLength / (upper - lower);
+                    go.transform.localScale = new Vector2(fit);
+                    go.transform.position += new Vector2(upper * fit, 0f);
+                }
                 var sprite = go.AddComponent<SpriteRenderer>();
                 sprite.sprite = picture;
                 sprite.sortingOrder = 6;
@@ -170,5 +178,25 @@ public static class WeaponDemo
                 }
             }
         }
+    }
+    /// <summary>The longest picture the gallery shows at full size, in world units along the weapon.</summary>
+    const float MaxGalleryLength = 2.4f;
+
+    /// <summary>The highest and lowest points of a picture along its own y axis.</summary>
+    static (float upper, float lower) SpanY(Sprite sprite)
+    {
+        float upper = float.MinValue, lower = float.MaxValue;
+        foreach (var l in sprite.layers)
+        {
+            if (l.shape is ShapeKind.Polygon or ShapeKind.Line)
+            {
+                foreach (var p in l.points) (upper, lower) = (MathF.Max(upper, p.Y + l.offset.Y), MathF.Min(lower, p.Y + l.offset.Y));
+                continue;
+            }
+            bool turned = MathF.Abs(MathF.Abs(Mathf.DeltaAngle(l.rotation, 0f)) - 90f) < 45f;
+            float half = l.shape is ShapeKind.Circle or ShapeKind.Ring || turned ? l.size.X / 2f : l.size.Y / 2f;
+            (upper, lower) = (MathF.Max(upper, l.offset.Y + half), MathF.Min(lower, l.offset.Y - half));
+        }
+        return upper < lower ? (0f, 0f) : (upper, lower);
     }
 }
