@@ -331,7 +331,7 @@ public class SkeletonAnimationTests : EngineFixture
     {
         Assert.Contains(good, GoodAsset);
         var e = Assert.Throws<AssetException>(() => Read(GoodAsset.Replace(good, bad)));
-        Assert.Contains("Anim/Test", e.Message);
+        Assert.Contains("Test.json: ", e.Message);
         Assert.Contains(fault, e.Message);
     }
 }
