@@ -44,4 +44,5 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 [JsonSerializable(typeof(BombData))]
+[JsonSerializable(typeof(BoxingGlovesData))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
