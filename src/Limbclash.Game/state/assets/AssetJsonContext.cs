@@ -51,4 +51,6 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(CardsData))]
 [JsonSerializable(typeof(GauntletsData))]
 [JsonSerializable(typeof(RodData))]
+[JsonSerializable(typeof(BombData))]
+[JsonSerializable(typeof(BoxingGlovesData))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
