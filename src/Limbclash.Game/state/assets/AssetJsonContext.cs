@@ -41,6 +41,10 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(CannonJayceData))]
 [JsonSerializable(typeof(CannonJinxData))]
 [JsonSerializable(typeof(ArmCannonData))]
+[JsonSerializable(typeof(FlailsData))]
+[JsonSerializable(typeof(LaserSwordData))]
+[JsonSerializable(typeof(RunicSwordData))]
+[JsonSerializable(typeof(ScytheData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;
