@@ -129,6 +129,28 @@ public static class WeaponDemo
         }
     }
 
+    /// <summary>
+    /// The pictures of a template's shown parts (a flail's rope and ball, a loaded arrow) where the template has them, not its
+    /// projectiles (a scepter's bubble); a part that is a
+    /// weapon of its own shows its picture of the level.
+    /// </summary>
+    static void DrawParts(WeaponController template, Transform at, int level)
+    {
+        foreach (var part in template.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (part.gameObject == template.gameObject || !part.gameObject.activeSelf || part.sprite == null || part.GetComponent<Bullets>() != null) continue;
+            var sprite = part.sprite;
+            if (part.GetComponent<WeaponController>() is { } weapon && level <= weapon.listSprWp.Count) sprite = weapon.listSprWp[level - 1];
+            var go = new GameObject(part.gameObject.name);
+            go.transform.SetParent(at, false);
+            go.transform.localPosition = part.transform.localPosition;
+            go.transform.localScale = part.transform.localScale;
+            var look = go.AddComponent<SpriteRenderer>();
+            look.sprite = sprite;
+            look.sortingOrder = part.sortingOrder;
+        }
+    }
+
     /// <summary>Each kind's three levels in a row: the weapon's picture with the glow of its level's trail.</summary>
     public static void BuildGallery()
     {
@@ -167,6 +189,7 @@ public static class WeaponDemo
                 var sprite = go.AddComponent<SpriteRenderer>();
                 sprite.sprite = picture;
                 sprite.sortingOrder = 6;
+                DrawParts(template, go.transform, level);
                 if (template.listTrail.Count >= level && template.listTrail[level - 1].GetComponent<SpriteRenderer>() is { sprite: { } glow })
                 {
                     var halo = new GameObject("Glow");
