@@ -38,6 +38,8 @@ public static class GameScenes
             Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildShooter(kind));
         foreach (var kind in WeaponDemo.CloseLooks)
             Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildClose(kind));
+        foreach (var kind in WeaponDemo.ThrowerLooks)
+            Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildShooter(kind));
         Register(MatchInterfaceDemo.HudSceneName, MatchInterfaceDemo.BuildHud);
         Register(MatchInterfaceDemo.PauseSceneName, MatchInterfaceDemo.BuildPause);
         Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);

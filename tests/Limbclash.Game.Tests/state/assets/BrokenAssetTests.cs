@@ -45,6 +45,8 @@ public class BrokenAssetTests : GameFixture
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
         [Swords.DataPath] = _ => WeaponTemplates.Get(Swords.TemplateName),
+        [Cards.DataPath] = _ => WeaponTemplates.Get(Cards.TemplateName),
+        [Rods.DataPath] = _ => WeaponTemplates.Get(Rods.TemplateName),
         [Anchors.DataPath] = _ => WeaponTemplates.Get(Anchors.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
         [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
@@ -54,6 +56,7 @@ public class BrokenAssetTests : GameFixture
         [Rooftops] = p => Resources.Load<ArenaData>(p),
         [SurvivalArenas.AssetPath] = p => Resources.Load<SurvivalArenas>(p),
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
+        [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -112,6 +115,8 @@ public class BrokenAssetTests : GameFixture
         ["template value of the wrong kind"] = a => a["values"]!["damage"] = "high",
         ["sound not in the bank"] = a => a["sounds"]!["soundColliderWithBody"] = "clang",
         ["bullet without picture"] = a => ((JsonObject)a["bullet"]!).Remove("sprite"),
+        ["card type without its face"] = a => a["cardFaces"]!.AsArray().RemoveAt(2),
+        ["staff without its spin pictures"] = a => a["spritesLong"]!.AsArray().RemoveAt(0),
         ["anchor without its ground chain"] = a => ((JsonObject)a).Remove("chainGround"),
         ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
         ["lopsided arena"] = a => a["solids"]![2]!["position"]!["X"] = 7.5,
@@ -134,6 +139,8 @@ public class BrokenAssetTests : GameFixture
         ["survival arena twice"] = a => a["objBGSurvival"]![2] = "Survival_Colosseum",
         ["camera that never zooms"] = a => a["zoomSpeed"] = 0,
         ["camera following an enemy"] = a => a["typeCharacter"] = "Enemy",
+        ["bomb art on a missing bone"] = a => a["skeleton"]!["slots"]![1]!["bone"] = "lid",
+        ["bomb skin the art lacks"] = a => a["skins"]![1] = "Golden",
     };
 
     /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
@@ -196,6 +203,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("template value of the wrong kind", Swords.DataPath, "values", "damage")]
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
+    [InlineData("card type without its face", Cards.DataPath, "cardFaces", "3 card types")]
+    [InlineData("staff without its spin pictures", Rods.DataPath, "spritesLong", "one per level")]
     [InlineData("anchor without its ground chain", Anchors.DataPath, "chainGround")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
@@ -219,6 +228,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("survival arena twice", SurvivalArenas.AssetPath, "row 2 of objBGSurvival (Survival_Colosseum)", "row 0")]
     [InlineData("camera that never zooms", CameraTuning.AssetPath, "the camera", "zoomSpeed")]
     [InlineData("camera following an enemy", CameraTuning.AssetPath, "the camera", "typeCharacter")]
+    [InlineData("bomb art on a missing bone", Bombs.DataPath, "skeleton.slots[1] \"shell\"", "bone \"lid\"")]
+    [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
