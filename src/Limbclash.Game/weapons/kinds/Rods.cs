@@ -193,6 +193,21 @@ public sealed class Rods : MeleeRangeWeapon
         isUseSkill = true;
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the end of a spin, so the spin ends here (the staff held
+    /// short, pushing as before) instead of turning the dead fighter's arm for ever.
+    /// </summary>
+    public override void StopAction()
+    {
+        base.StopAction();
+        if (!isRotate) return;
+        isRotate = false;
+        if (rigidbodyWeapon != null) rigidbodyWeapon.angularVelocity = 0f;
+        ResetHingejoint();
+        forceWeapon = forceTMP;
+        SetSizeWP(false);
+    }
+
     /// <summary>The level-3 throw, timed from the press: up it goes, the giant rod is called, the staff comes back.</summary>
     IEnumerator IE_ReturnRod()
     {
