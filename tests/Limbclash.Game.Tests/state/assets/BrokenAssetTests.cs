@@ -55,6 +55,7 @@ public class BrokenAssetTests : GameFixture
         [Rooftops] = p => Resources.Load<ArenaData>(p),
         [SurvivalArenas.AssetPath] = p => Resources.Load<SurvivalArenas>(p),
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
+        [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -136,6 +137,8 @@ public class BrokenAssetTests : GameFixture
         ["survival arena twice"] = a => a["objBGSurvival"]![2] = "Survival_Colosseum",
         ["camera that never zooms"] = a => a["zoomSpeed"] = 0,
         ["camera following an enemy"] = a => a["typeCharacter"] = "Enemy",
+        ["bomb art on a missing bone"] = a => a["skeleton"]!["slots"]![1]!["bone"] = "lid",
+        ["bomb skin the art lacks"] = a => a["skins"]![1] = "Golden",
     };
 
     /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
@@ -222,6 +225,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("survival arena twice", SurvivalArenas.AssetPath, "row 2 of objBGSurvival (Survival_Colosseum)", "row 0")]
     [InlineData("camera that never zooms", CameraTuning.AssetPath, "the camera", "zoomSpeed")]
     [InlineData("camera following an enemy", CameraTuning.AssetPath, "the camera", "typeCharacter")]
+    [InlineData("bomb art on a missing bone", Bombs.DataPath, "skeleton.slots[1] \"shell\"", "bone \"lid\"")]
+    [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
