@@ -245,15 +245,9 @@ public sealed class Rods : MeleeRangeWeapon
         float x = SummonTarget.TargetX(playerProperties, listTarget, deadIsNone: true);
         countUseSkill = 0;
         if (giantRods == null) return;
-        var giant = GameObject.Instantiate(giantRods, SummonTarget.SpawnPoint(x, GiantSpread), 0f);
-        giant.weaponController = this;
-        giant.playerControls = playerControls;
-        giant.playerProperties = playerProperties;
-        giant.level = level;
+        var giant = SpawnProjectile(giantRods, SummonTarget.SpawnPoint(x, GiantSpread), 0f);
         if (giant.spriteRenderer != null && spriteRenderer != null) giant.spriteRenderer.sprite = spriteRenderer.sprite;
-        giant.damage = damage;
         (giant.damageHead, giant.damageBody, giant.damageHandLeg) = (GiantHead, GiantBody, GiantHandLeg);
-        giant.SetTagLayer();
     }
 
     /// <summary>Sparks where the staff strikes; from level 2 a head struck is stunned for half a second.</summary>
