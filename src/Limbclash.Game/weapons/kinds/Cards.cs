@@ -86,18 +86,11 @@ public sealed class Cards : LongRangeWeapon
         IE_RELOAD = StartCoroutine(ActionHelper.StartAction(ShowNextCard, timeReloadSkill));
         if (bulletCard != null)
         {
-            var card = GameObject.Instantiate(bulletCard, transform.position, 0f);
-            card.weaponController = this;
-            card.playerControls = playerControls;
-            card.playerProperties = playerProperties;
-            card.damage = damage;
-            card.transform.rotation = a;
+            var card = SpawnProjectile(bulletCard, transform.position, a);
             if (card.rigibodyBullet != null) card.rigibodyBullet.rotation = a;
             card.transform.localScale = transform.localScale;
             if (card.spriteRenderer != null && spriteRenderer != null) card.spriteRenderer.sprite = spriteRenderer.sprite;
-            card.level = level;
             card.indexSkill = indexSkill;
-            card.SetTagLayer();
             card.rigibodyBullet?.AddForce(MathfHelper.DegreeToVector2(a - 90f) * forceSkill, ForceMode2D.Force);
         }
         int i = indexSkill;

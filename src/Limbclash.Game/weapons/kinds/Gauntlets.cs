@@ -98,15 +98,10 @@ public sealed class Gauntlets : LongRangeWeapon
         if (bulletMeteorites == null) return;
         for (int k = 0; k < amountMeteo; k++)
         {
-            var meteor = GameObject.Instantiate(bulletMeteorites, SummonTarget.SpawnPoint(x, MeteorSpread), 0f);
-            meteor.weaponController = this;
-            meteor.playerControls = playerControls;
-            meteor.playerProperties = playerProperties;
-            meteor.level = level;
+            var meteor = SpawnProjectile(bulletMeteorites, SummonTarget.SpawnPoint(x, MeteorSpread), 0f);
             meteor.speed = GameRandom.Range(MeteorSpeedMin, MeteorSpeedMax + 1);
             (meteor.damageHead, meteor.damageBody, meteor.damageHandLeg) = (MeteorHead, MeteorBody, MeteorHandLeg);
             meteor.damage = damage * MeteorDamageShare;
-            meteor.SetTagLayer();
         }
     }
 
@@ -116,14 +111,8 @@ public sealed class Gauntlets : LongRangeWeapon
         AudioController.instance?.SoundArmCannon();
         indexSkill = 1;
         if (bulletGauntlet == null) return;
-        var shot = GameObject.Instantiate(bulletGauntlet, posSpawnBullet?.position ?? transform.position, a);
-        shot.weaponController = this;
-        shot.playerControls = playerControls;
-        shot.playerProperties = playerProperties;
-        shot.level = level;
-        shot.damage = damage;
+        var shot = SpawnProjectile(bulletGauntlet, posSpawnBullet?.position ?? transform.position, a);
         shot.forceBullet = forceSkill;
-        shot.SetTagLayer();
         (shot.damageHead, shot.damageBody, shot.damageHandLeg) = (PunchHead, PunchBody, PunchHandLeg);
     }
 }

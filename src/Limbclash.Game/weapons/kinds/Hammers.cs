@@ -1,4 +1,3 @@
-using System.Collections;
 using Limbclash.Engine;
 
 namespace Limbclash.Game;
@@ -32,15 +31,14 @@ public sealed class Hammers : LongRangeWeapon
     public Coroutine? IE_RELOAD;
     /// <summary>Candidates for the summon.</summary>
     public List<PlayerControls> listTarget = new();
-    /// <summary>The hammer's own collider, off while it is pulled back.</summary>
+    /// <summary>The hammer's first collider (it has a handle and a head), off with the others while it is pulled back.</summary>
     public Collider2D? polygonCollider2D;
 
     [WeaponTemplate(TemplateName)]
     static GameObject Template()
     {
         var data = DataAssets.Load<HammerData>(DataPath);
-        var hammer = WeaponBuilder.Build<Hammers>(data, DataPath, TemplateName);
-        hammer.gameObject.AddComponent<FixedJoint2D>().enabled = false; // held by the hinge; both re-join it on the way back
+        var hammer = WeaponBuilder.Build<Hammers>(data, DataPath, TemplateName); // held by its hinge alone, thrown and back
         hammer.bulletGiantHammer = WeaponBuilder.BuildBullet<BulletGiantHammer>(data.giantHammer, DataPath, "BulletGiantHammer");
         return hammer.gameObject;
     }
@@ -63,7 +61,7 @@ public sealed class Hammers : LongRangeWeapon
         if (!isUseSkill) return;
         isUseSkill = false;
         SetSoundWeapon(soundUseSkill, 1f, false, true);
-        IE_RELOAD = StartCoroutine(IE_Reload());
+        IE_RELOAD = WeaponReturn.Start(this, ref IE_RELOAD, WeaponReturn.Run(timeReloadSkill - ReturnLead, PullBack, ReturnLead, Settle, 0f, null));
         if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRorate, ActionSkill);
         else ActionSkill();
     }
@@ -83,14 +81,10 @@ public sealed class Hammers : LongRangeWeapon
         else if (level <= 1 && i == 1) indexSkill = 1;
     }
 
-    // folded into the weapon base's timed return of thrown weapons when it lands
     void Throw()
     {
-        if (hingeJointWeapon != null) hingeJointWeapon.enabled = false;
-        if (fixedJointWeapon != null) fixedJointWeapon.enabled = false;
-        isConnectWeapon = false;
+        WeaponJoints.Release(this, gravi, rigidbodyWeapon?.mass ?? mass);
         if (rigidbodyWeapon == null) return;
-        rigidbodyWeapon.gravityScale = gravi;
         float a = GetAngleByCheckRaycast();
         rigidbodyWeapon.AddForce(MathfHelper.DegreeToVector2(a - 90f) * forceSkill, ForceMode2D.Force);
         MathfHelper.AddTorqueImpulse(360f, rigidbodyWeapon);
@@ -105,34 +99,21 @@ public sealed class Hammers : LongRangeWeapon
         }
         float x = SummonTarget.TargetX(playerProperties, listTarget, deadIsNone: false);
         if (bulletGiantHammer == null) return;
-        var giant = GameObject.Instantiate(bulletGiantHammer, SummonTarget.SpawnPoint(x, GiantSpread), 0f);
-        giant.weaponController = this;
-        giant.playerControls = playerControls;
-        giant.playerProperties = playerProperties;
-        giant.level = level;
+        var giant = SpawnProjectile(bulletGiantHammer, SummonTarget.SpawnPoint(x, GiantSpread), 0f);
         giant.damage = damage * GiantDamageShare;
         (giant.damageHead, giant.damageBody, giant.damageHandLeg) = (GiantHead, GiantBody, GiantHandLeg);
-        giant.SetTagLayer();
     }
 
     /// <summary>
-    /// Half a second before the re-arm the hammer, made weightless and without its collider, is pulled back into
-    /// the hand; at the re-arm it weighs again, touches again, and the next use may stun again. It runs after a
-    /// summon as well, on a hammer that never left the hand.
+    /// Half a second before the re-arm the hammer, made weightless and without its colliders, is pulled back into
+    /// the hand. It runs after a summon as well, on a hammer that never left the hand.
     /// </summary>
-    // folded into the weapon base's timed return of thrown weapons when it lands
-    IEnumerator IE_Reload()
+    void PullBack() => WeaponJoints.PullBack(this, hinge: true, fixedJoint: true, mass: 0f, gravityScale: 1f, collidersOff: true);
+
+    /// <summary>At the re-arm the hammer weighs again and touches again, and the next use may stun again.</summary>
+    void Settle()
     {
-        yield return new WaitForSeconds(timeReloadSkill - ReturnLead);
-        if (rigidbodyWeapon != null) rigidbodyWeapon.mass = 0f;
-        if (hingeJointWeapon != null) hingeJointWeapon.enabled = true;
-        if (fixedJointWeapon != null) fixedJointWeapon.enabled = true;
-        isConnectWeapon = true;
-        if (polygonCollider2D != null) polygonCollider2D.enabled = false;
-        if (rigidbodyWeapon != null) rigidbodyWeapon.gravityScale = 1f;
-        yield return new WaitForSeconds(ReturnLead);
-        if (rigidbodyWeapon != null) rigidbodyWeapon.mass = 1f;
-        if (polygonCollider2D != null) polygonCollider2D.enabled = true;
+        WeaponJoints.Settle(this, 1f, 1f);
         isUseSkill = true;
         isDizzy = false;
     }

@@ -193,6 +193,21 @@ public sealed class Rods : MeleeRangeWeapon
         isUseSkill = true;
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the end of a spin, so the spin ends here (the staff held
+    /// short, pushing as before) instead of turning the dead fighter's arm for ever.
+    /// </summary>
+    public override void StopAction()
+    {
+        base.StopAction();
+        if (!isRotate) return;
+        isRotate = false;
+        if (rigidbodyWeapon != null) rigidbodyWeapon.angularVelocity = 0f;
+        ResetHingejoint();
+        forceWeapon = forceTMP;
+        SetSizeWP(false);
+    }
+
     /// <summary>The level-3 throw, timed from the press: up it goes, the giant rod is called, the staff comes back.</summary>
     IEnumerator IE_ReturnRod()
     {
@@ -230,15 +245,9 @@ public sealed class Rods : MeleeRangeWeapon
         float x = SummonTarget.TargetX(playerProperties, listTarget, deadIsNone: true);
         countUseSkill = 0;
         if (giantRods == null) return;
-        var giant = GameObject.Instantiate(giantRods, SummonTarget.SpawnPoint(x, GiantSpread), 0f);
-        giant.weaponController = this;
-        giant.playerControls = playerControls;
-        giant.playerProperties = playerProperties;
-        giant.level = level;
+        var giant = SpawnProjectile(giantRods, SummonTarget.SpawnPoint(x, GiantSpread), 0f);
         if (giant.spriteRenderer != null && spriteRenderer != null) giant.spriteRenderer.sprite = spriteRenderer.sprite;
-        giant.damage = damage;
         (giant.damageHead, giant.damageBody, giant.damageHandLeg) = (GiantHead, GiantBody, GiantHandLeg);
-        giant.SetTagLayer();
     }
 
     /// <summary>Sparks where the staff strikes; from level 2 a head struck is stunned for half a second.</summary>

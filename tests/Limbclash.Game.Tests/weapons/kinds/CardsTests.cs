@@ -159,6 +159,23 @@ public class CardsTests : SkillFixture
     }
 
     [Fact]
+    public void ABurnOrAPinOnAFighterThatIsDestroyedEndsQuietly()
+    {
+        var (_, cards) = Dealer(3);
+        var burnt = Target(-2f);
+        var pinned = Target(4f);
+        HitWith(cards, 1, burnt);
+        Run(1.2f);
+        HitWith(cards, 3, pinned);
+        var portal = Assert.Single(All<CardPortal>());
+        GameObject.Destroy(burnt.gameObject); // survival takes the dead away
+        GameObject.Destroy(pinned.gameObject);
+        Run(2.5f);
+        Assert.Empty(Runtime.Current.Exceptions);
+        Assert.False(portal.IsAlive);
+    }
+
+    [Fact]
     public void TwoBurnsKeepTheirOwnTargets()
     {
         var (_, cards) = Dealer(1);

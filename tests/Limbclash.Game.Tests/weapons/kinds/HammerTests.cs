@@ -45,7 +45,7 @@ public class HammerTests : SkillFixture
         Host.Step(2);
         Assert.True(hammer.isConnectWeapon);
         Assert.True(hammer.hingeJointWeapon.enabled);
-        Assert.False(hammer.polygonCollider2D!.enabled);
+        Assert.All(hammer.GetComponents<Collider2D>(), c => Assert.False(c.enabled)); // handle and head pass through
         Assert.Equal(Rigidbody2D.MinimumMass, hammer.rigidbodyWeapon.mass);
         Assert.Equal(1f, hammer.rigidbodyWeapon.gravityScale);
         Assert.False(hammer.isUseSkill);
@@ -55,7 +55,7 @@ public class HammerTests : SkillFixture
         Host.Step(1);
         Assert.True(hammer.isUseSkill);
         Assert.Equal(1f, hammer.rigidbodyWeapon.mass);
-        Assert.True(hammer.polygonCollider2D.enabled);
+        Assert.All(hammer.GetComponents<Collider2D>(), c => Assert.True(c.enabled));
         Assert.True(FromHand(owner, hammer) < 0.3f, "the hammer is back in the hand");
     }
 

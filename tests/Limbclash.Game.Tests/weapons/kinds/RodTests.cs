@@ -118,6 +118,22 @@ public class RodTests : SkillFixture
         Assert.True(rod.boxCollider2D.enabled);
     }
 
+    [Fact]
+    public void AFighterDyingMidSpinStopsTheSpin()
+    {
+        var (_, rod) = Wielder(1);
+        float held = rod.forceWeapon;
+        rod.Skill_1(false, 0f, 1f, 0.25f);
+        Host.Step(5);
+        rod.StopAction();
+        Assert.False(rod.isRotate);
+        Assert.Equal(held, rod.forceWeapon);
+        Assert.Equal(Rods.SizeHeld, rod.boxCollider2D!.size);
+        Assert.True(rod.fixedJointWeapon!.enabled);
+        Run(3f);
+        Assert.False(rod.isUseSkill); // a pending re-arm dies with the fighter
+    }
+
     [Theory]
     // level, a head hit stuns
     [InlineData(1, false)]
