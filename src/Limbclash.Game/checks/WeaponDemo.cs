@@ -84,6 +84,12 @@ public static class WeaponDemo
 
     public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
 
+    /// <summary>The melee kinds that get a look of their own, swung at a standing fighter as the axe is.</summary>
+    public static readonly NameWeapon[] MeleeLooks = [NameWeapon.Boots, NameWeapon.BoxingGloves];
+
+    /// <summary>A level-3 melee weapon swung at a standing fighter.</summary>
+    public static void BuildMelee(NameWeapon kind) => BuildLooking(kind, shooting: false, new Vector2(-1.3f, 0f), new Vector2(0.9f, 0f), 3.5f);
+
     /// <summary>A level-3 ranged weapon fired across the arena at a standing fighter.</summary>
     public static void BuildShooter(NameWeapon kind) => BuildLooking(kind, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
 
