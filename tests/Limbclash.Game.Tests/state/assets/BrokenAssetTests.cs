@@ -45,6 +45,8 @@ public class BrokenAssetTests : GameFixture
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
         [Swords.DataPath] = _ => WeaponTemplates.Get(Swords.TemplateName),
+        [Cards.DataPath] = _ => WeaponTemplates.Get(Cards.TemplateName),
+        [Rods.DataPath] = _ => WeaponTemplates.Get(Rods.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
         [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
         [Dojo] = p => Resources.Load<ArenaData>(p),
@@ -112,6 +114,8 @@ public class BrokenAssetTests : GameFixture
         ["template value of the wrong kind"] = a => a["values"]!["damage"] = "high",
         ["sound not in the bank"] = a => a["sounds"]!["soundColliderWithBody"] = "clang",
         ["bullet without picture"] = a => ((JsonObject)a["bullet"]!).Remove("sprite"),
+        ["card type without its face"] = a => a["cardFaces"]!.AsArray().RemoveAt(2),
+        ["staff without its spin pictures"] = a => a["spritesLong"]!.AsArray().RemoveAt(0),
         ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
         ["lopsided arena"] = a => a["solids"]![2]!["position"]!["X"] = 7.5,
         ["ground short of the camera's reach"] = a => a["solids"]![0]!["size"]!["X"] = 50,
@@ -197,6 +201,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("template value of the wrong kind", Swords.DataPath, "values", "damage")]
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
+    [InlineData("card type without its face", Cards.DataPath, "cardFaces", "3 card types")]
+    [InlineData("staff without its spin pictures", Rods.DataPath, "spritesLong", "one per level")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
     [InlineData("lopsided arena", Dojo, "row 1 of solids (DaisLeft)", "position", "mirror image")]
