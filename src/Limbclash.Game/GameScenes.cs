@@ -40,6 +40,8 @@ public static class GameScenes
             Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildClose(kind));
         foreach (var kind in WeaponDemo.ThrowerLooks)
             Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildShooter(kind));
+        foreach (var kind in WeaponDemo.MeleeLooks)
+            Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildMelee(kind));
         Register(MatchInterfaceDemo.HudSceneName, MatchInterfaceDemo.BuildHud);
         Register(MatchInterfaceDemo.PauseSceneName, MatchInterfaceDemo.BuildPause);
         Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);

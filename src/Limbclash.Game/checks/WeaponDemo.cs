@@ -98,9 +98,15 @@ public static class WeaponDemo
         => BuildLooking(kind, shooting: kind != NameWeapon.Anchor, new Vector2(-2.4f, 0f), new Vector2(1.6f, 0f), 3.8f);
 
     /// <summary>The kinds that throw, summon or spin whose skill gets a look of its own, used as the shooters' are.</summary>
-    public static readonly NameWeapon[] ThrowerLooks = [NameWeapon.Hammer, NameWeapon.Cards, NameWeapon.Gauntlets, NameWeapon.Rod];
+    public static readonly NameWeapon[] ThrowerLooks = [NameWeapon.Hammer, NameWeapon.Cards, NameWeapon.Gauntlets, NameWeapon.Rod, NameWeapon.Bombs];
 
     public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
+
+    /// <summary>The melee kinds that get a look of their own, swung at a standing fighter as the axe is.</summary>
+    public static readonly NameWeapon[] MeleeLooks = [NameWeapon.Boots, NameWeapon.BoxingGloves];
+
+    /// <summary>A level-3 melee weapon swung at a standing fighter.</summary>
+    public static void BuildMelee(NameWeapon kind) => BuildLooking(kind, shooting: false, new Vector2(-1.3f, 0f), new Vector2(0.9f, 0f), 3.5f);
 
     /// <summary>A level-3 ranged weapon fired across the arena at a standing fighter.</summary>
     public static void BuildShooter(NameWeapon kind) => BuildLooking(kind, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);

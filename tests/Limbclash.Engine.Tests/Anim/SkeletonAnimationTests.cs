@@ -230,6 +230,24 @@ public class SkeletonAnimationTests : EngineFixture
         Assert.Equal(0.25f, anim.AnimationState.GetCurrent(0)!.trackTime, 3);
     }
 
+    [Fact]
+    public void PlayingAndTellingEventsAllocatesNothing()
+    {
+        var anim = Component();
+        var listener = new GameObject("listener").AddComponent<Listener>();
+        anim.AnimationState!.Event += listener.OnEvent;
+        anim.AnimationState.SetAnimation(0, "swing", true);
+        anim.AnimationState.SetAnimation(1, "reach", false);
+        Host.Step(20); // a third of a second: the lists reach their size, no event yet
+        int heard = listener.heard;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunSeconds(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, heard);
+        Assert.Equal(4, listener.heard); // "hit" at 0.5, 1.5 and 2.5 s, and "end" once
+    }
+
     sealed class Listener : Behaviour
     {
         public int heard;

@@ -118,6 +118,7 @@ public sealed class BulletBomb : Bullets
             piece.playerProperties = playerProperties;
             piece.damage = damage / 3f;
             piece.isSplit = false;
+            piece.listWoodBox.Clear(); // a piece pushes only the crates it touches itself
             if (piece.boxCollider2D_LV2 != null) piece.boxCollider2D_LV2.size *= PieceGrowth;
             if (piece.boxCollider2D_LV3 != null) piece.boxCollider2D_LV3.size *= PieceGrowth;
             piece.radiusActivebomb = PieceBlastRadius;

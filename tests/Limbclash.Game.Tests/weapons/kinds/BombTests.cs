@@ -118,14 +118,19 @@ public class BombTests : WeaponFixture
     }
 
     [Fact]
-    public void ThePiecesOfASplitExplodeOnTheirOwnFiveSecondFuse()
+    public void ThePiecesOfASplitExplodeOnTheirOwnFiveSecondFuseAndPushOnlyTheCratesTheyTouch()
     {
         var (_, bombs) = Thrower(3);
         bombs.Skill_1(false, 0f, 1f, 0.25f);
         var watch = new Watch(this);
-        watch.Run(BulletBomb.SplitTime + 0.1f);
+        watch.Run(0.5f);
+        var whole = Assert.Single(All<BulletBomb>());
+        var far = Crate(new Vector2(30f, 20f));
+        whole.listWoodBox.Add(far); // a crate the whole bomb touched
+        watch.Run(BulletBomb.SplitTime - 0.5f + 0.1f);
         var pieces = All<BulletBomb>();
         Assert.Equal(3, pieces.Count);
+        Assert.All(pieces, p => Assert.Empty(p.listWoodBox)); // the pieces start touching no crate
         Assert.All(pieces, p => Assert.False(p.isSplit));
         Assert.All(pieces, p => Assert.True(p.isPower));
         watch.Run(BulletBomb.PieceFuseTime - 0.3f);
