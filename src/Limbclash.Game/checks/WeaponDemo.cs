@@ -78,9 +78,10 @@ public static class WeaponDemo
 
     public static void BuildGun() => BuildLooking(NameWeapon.Gun, shooting: true, new Vector2(-5f, 0f), new Vector2(5f, 0f), 5f);
 
-    /// <summary>The ranged kinds that get a look of their own ("WeaponDemo" and the kind's name), fired as the gun's is.</summary>
+    /// <summary>The kinds whose skill gets a look of its own ("WeaponDemo" and the kind's name), used as the gun's is.</summary>
     public static readonly NameWeapon[] ShooterLooks =
-        [NameWeapon.CrossBows, NameWeapon.IronHands, NameWeapon.Scepters, NameWeapon.Shurikens, NameWeapon.CanonJayce, NameWeapon.CannonJinx, NameWeapon.ArmCannons];
+        [NameWeapon.CrossBows, NameWeapon.IronHands, NameWeapon.Scepters, NameWeapon.Shurikens, NameWeapon.CanonJayce, NameWeapon.CannonJinx, NameWeapon.ArmCannons,
+         NameWeapon.LaserSword, NameWeapon.Scythe, NameWeapon.RunicSword, NameWeapon.Flails];
 
     public static string LookSceneName(NameWeapon kind) => "WeaponDemo" + EnumText.Name(kind);
 
