@@ -45,6 +45,8 @@ public class BrokenAssetTests : GameFixture
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
         [Swords.DataPath] = _ => WeaponTemplates.Get(Swords.TemplateName),
+        [Cards.DataPath] = _ => WeaponTemplates.Get(Cards.TemplateName),
+        [Rods.DataPath] = _ => WeaponTemplates.Get(Rods.TemplateName),
         [RopeFlails.DataPath] = _ => WeaponTemplates.Get(RopeFlails.TemplateName),
         [LaserSwords.DataPath] = _ => WeaponTemplates.Get(LaserSwords.TemplateName),
         [RunicSwords.DataPath] = _ => WeaponTemplates.Get(RunicSwords.TemplateName),
@@ -57,6 +59,7 @@ public class BrokenAssetTests : GameFixture
         [Rooftops] = p => Resources.Load<ArenaData>(p),
         [SurvivalArenas.AssetPath] = p => Resources.Load<SurvivalArenas>(p),
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
+        [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -115,6 +118,8 @@ public class BrokenAssetTests : GameFixture
         ["template value of the wrong kind"] = a => a["values"]!["damage"] = "high",
         ["sound not in the bank"] = a => a["sounds"]!["soundColliderWithBody"] = "clang",
         ["bullet without picture"] = a => ((JsonObject)a["bullet"]!).Remove("sprite"),
+        ["card type without its face"] = a => a["cardFaces"]!.AsArray().RemoveAt(2),
+        ["staff without its spin pictures"] = a => a["spritesLong"]!.AsArray().RemoveAt(0),
         ["flail rope missing a level"] = a => a["ropeSprites"]!.AsArray().RemoveAt(2),
         ["laser slash without its level-2 effect"] = a => ((JsonObject)a["slash"]!["hitEffects"]!).Remove("psBulletLevel2"),
         ["runic sword without trail starts"] = a => a["pointsStart"]!.AsArray().Clear(),
@@ -140,6 +145,8 @@ public class BrokenAssetTests : GameFixture
         ["survival arena twice"] = a => a["objBGSurvival"]![2] = "Survival_Colosseum",
         ["camera that never zooms"] = a => a["zoomSpeed"] = 0,
         ["camera following an enemy"] = a => a["typeCharacter"] = "Enemy",
+        ["bomb art on a missing bone"] = a => a["skeleton"]!["slots"]![1]!["bone"] = "lid",
+        ["bomb skin the art lacks"] = a => a["skins"]![1] = "Golden",
     };
 
     /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
@@ -202,6 +209,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("template value of the wrong kind", Swords.DataPath, "values", "damage")]
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
+    [InlineData("card type without its face", Cards.DataPath, "cardFaces", "3 card types")]
+    [InlineData("staff without its spin pictures", Rods.DataPath, "spritesLong", "one per level")]
     [InlineData("flail rope missing a level", RopeFlails.DataPath, "ropeSprites", "3 levels")]
     [InlineData("laser slash without its level-2 effect", LaserSwords.DataPath, "slash.hitEffects", "psBulletLevel2")]
     [InlineData("runic sword without trail starts", RunicSwords.DataPath, "pointsStart")]
@@ -228,6 +237,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("survival arena twice", SurvivalArenas.AssetPath, "row 2 of objBGSurvival (Survival_Colosseum)", "row 0")]
     [InlineData("camera that never zooms", CameraTuning.AssetPath, "the camera", "zoomSpeed")]
     [InlineData("camera following an enemy", CameraTuning.AssetPath, "the camera", "typeCharacter")]
+    [InlineData("bomb art on a missing bone", Bombs.DataPath, "skeleton.slots[1] \"shell\"", "bone \"lid\"")]
+    [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
