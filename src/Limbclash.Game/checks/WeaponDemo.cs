@@ -92,7 +92,8 @@ public static class WeaponDemo
     /// The kinds looked at close up ("WeaponDemo" and the kind's name): the skill used, as the opponents use it, at a
     /// fighter a few steps away; the anchor, which has no skill, is swung so that it strikes the ground.
     /// </summary>
-    public static readonly NameWeapon[] CloseLooks = [NameWeapon.Knife, NameWeapon.Spear, NameWeapon.Anchor];
+    public static readonly NameWeapon[] CloseLooks =
+        [NameWeapon.Knife, NameWeapon.Spear, NameWeapon.Anchor, NameWeapon.LaserSword, NameWeapon.Scythe, NameWeapon.RunicSword, NameWeapon.Flails];
 
     public static void BuildClose(NameWeapon kind)
         => BuildLooking(kind, shooting: kind != NameWeapon.Anchor, new Vector2(-2.4f, 0f), new Vector2(1.6f, 0f), 3.8f);

@@ -4,8 +4,8 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The laser sword's slash: it stays where it appeared while its effect plays, then disappears. It hurts each
-/// fighter of another side that it touches once, on the first part that enters it, through its own rule (the
-/// body's trigger rule only pushes). Scepter bubbles do not stop it.
+/// fighter of another side that it touches once, on the first part that enters it, by its own rule alone (it is no
+/// trigger projectile to the body parts, which neither push nor hurt for it). Scepter bubbles do not stop it.
 /// </summary>
 public sealed class BulletLaserSwords : Bullets
 {

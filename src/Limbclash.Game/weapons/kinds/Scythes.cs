@@ -42,10 +42,14 @@ public sealed class Scythes : MeleeRangeWeapon
     public override void Skill_1(bool isAutoSkill, float angleUseSkill, float timeAuto, float timeRotate)
         => UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRotate, ActionSkill);
 
-    /// <summary>The throw: along the owner's aim, with the fan's two side crescents from level 2; ready again after the reload.</summary>
+    /// <summary>
+    /// The throw: along the owner's aim (the arm's held angle while an automatic use holds it, so that the crescents
+    /// fly where the arm points), with the fan's two side crescents from level 2; ready again after the reload.
+    /// </summary>
     public void ActionSkill()
     {
-        float a = (playerControls?.angleWeapon ?? 0f) - 90f;
+        float aim = playerControls is { isSetAngleUseSkill: true } held ? held.angleIsUseSkill : playerControls?.angleWeapon ?? 0f;
+        float a = aim - 90f;
         SpawnMoonTongues(a);
         if (level >= 2)
         {

@@ -48,6 +48,10 @@ public class BrokenAssetTests : GameFixture
         [Cards.DataPath] = _ => WeaponTemplates.Get(Cards.TemplateName),
         [Rods.DataPath] = _ => WeaponTemplates.Get(Rods.TemplateName),
         [Anchors.DataPath] = _ => WeaponTemplates.Get(Anchors.TemplateName),
+        [RopeFlails.DataPath] = _ => WeaponTemplates.Get(RopeFlails.TemplateName),
+        [LaserSwords.DataPath] = _ => WeaponTemplates.Get(LaserSwords.TemplateName),
+        [RunicSwords.DataPath] = _ => WeaponTemplates.Get(RunicSwords.TemplateName),
+        [Scythes.DataPath] = _ => WeaponTemplates.Get(Scythes.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
         [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
         [Dojo] = p => Resources.Load<ArenaData>(p),
@@ -118,6 +122,10 @@ public class BrokenAssetTests : GameFixture
         ["card type without its face"] = a => a["cardFaces"]!.AsArray().RemoveAt(2),
         ["staff without its spin pictures"] = a => a["spritesLong"]!.AsArray().RemoveAt(0),
         ["anchor without its ground chain"] = a => ((JsonObject)a).Remove("chainGround"),
+        ["flail rope missing a level"] = a => a["ropeSprites"]!.AsArray().RemoveAt(2),
+        ["laser slash without its level-2 effect"] = a => ((JsonObject)a["slash"]!["hitEffects"]!).Remove("psBulletLevel2"),
+        ["runic sword without trail starts"] = a => a["pointsStart"]!.AsArray().Clear(),
+        ["crescent of two circles"] = a => a["moon"]!["colliders"]!.AsArray().Add(a["moon"]!["colliders"]![0]!.DeepClone()),
         ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
         ["lopsided arena"] = a => a["solids"]![2]!["position"]!["X"] = 7.5,
         ["ground short of the camera's reach"] = a => a["solids"]![0]!["size"]!["X"] = 50,
@@ -206,6 +214,10 @@ public class BrokenAssetTests : GameFixture
     [InlineData("card type without its face", Cards.DataPath, "cardFaces", "3 card types")]
     [InlineData("staff without its spin pictures", Rods.DataPath, "spritesLong", "one per level")]
     [InlineData("anchor without its ground chain", Anchors.DataPath, "chainGround")]
+    [InlineData("flail rope missing a level", RopeFlails.DataPath, "ropeSprites", "3 levels")]
+    [InlineData("laser slash without its level-2 effect", LaserSwords.DataPath, "slash.hitEffects", "psBulletLevel2")]
+    [InlineData("runic sword without trail starts", RunicSwords.DataPath, "pointsStart")]
+    [InlineData("crescent of two circles", Scythes.DataPath, "moon.colliders", "one circle")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
     [InlineData("lopsided arena", Dojo, "row 1 of solids (DaisLeft)", "position", "mirror image")]

@@ -67,6 +67,17 @@ public class ScytheTests : WeaponFixture
         return target;
     }
 
+    [Fact]
+    public void AnAutomaticUseThrowsAlongTheArmsHeldAngleNotTheStick()
+    {
+        var (owner, scythe) = Reaper(1);
+        owner.angleWeapon = 0f; // the stick points down
+        scythe.Skill_1(true, 150f, 1f, 0.25f); // the arm held up and to the right: 60°
+        Host.Step(Frames(0.25f) + 1);
+        var moon = Assert.Single(All<MoonTongues>());
+        Assert.True(MathF.Abs(Mathf.DeltaAngle(moon.transform.rotation, 60f)) < 1e-3f);
+    }
+
     MoonTongues ThrowOne(Scythes scythe, Vector2 at)
     {
         scythe.Skill_1(false, 0f, 1f, 0.25f);
