@@ -57,4 +57,5 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(RodData))]
 [JsonSerializable(typeof(BombData))]
 [JsonSerializable(typeof(BoxingGlovesData))]
+[JsonSerializable(typeof(ConfigSdk))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;

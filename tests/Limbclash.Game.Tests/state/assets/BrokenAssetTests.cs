@@ -61,6 +61,7 @@ public class BrokenAssetTests : GameFixture
         [SurvivalArenas.AssetPath] = p => Resources.Load<SurvivalArenas>(p),
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
         [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
+        [ConfigSdk.Path] = p => Resources.Load<ConfigSdk>(p),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -149,6 +150,8 @@ public class BrokenAssetTests : GameFixture
         ["camera following an enemy"] = a => a["typeCharacter"] = "Enemy",
         ["bomb art on a missing bone"] = a => a["skeleton"]!["slots"]![1]!["bone"] = "lid",
         ["bomb skin the art lacks"] = a => a["skins"]![1] = "Golden",
+        ["report key in the game's files"] = a => a["sdkConfig"]!["reportConfig"]!["key"] = "0123456789abcdef",
+        ["SDK settings without their app"] = a => ((JsonObject)a["sdkConfig"]!).Remove("packageName"),
     };
 
     /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
@@ -242,6 +245,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("camera following an enemy", CameraTuning.AssetPath, "the camera", "typeCharacter")]
     [InlineData("bomb art on a missing bone", Bombs.DataPath, "skeleton.slots[1] \"shell\"", "bone \"lid\"")]
     [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
+    [InlineData("report key in the game's files", ConfigSdk.Path, "sdkConfig", "reportConfig.key", "settings")]
+    [InlineData("SDK settings without their app", ConfigSdk.Path, "packageName")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
