@@ -24,6 +24,8 @@ public sealed class Rods : MeleeRangeWeapon
     public const float ThrowAt = 0.25f, SummonAt = 0.75f, ReturnAt = 1.25f, ColliderBackAt = 1.5f;
     /// <summary>The arm's rotation while the staff spins, and the aim locked during the throw.</summary>
     public const float ArmDownRotation = 180f, ThrowAim = 180f;
+    /// <summary>How fast the spin turns the arm to its rotation: all the way in one physics step.</summary>
+    const float ArmTurnRate = 100f;
     public const float GiantSpread = 1f;
     public const int GiantHead = 5, GiantBody = 2, GiantHandLeg = 1;
     /// <summary>The use of a cycle that throws at level 3 (counted from 0).</summary>
@@ -151,7 +153,7 @@ public sealed class Rods : MeleeRangeWeapon
         rigidbodyWeapon.rotation = r;
         if (playerControls is { } pc && pc.listBody.Count > PlayerControls.ArmDownIndex)
             for (int i = PlayerControls.ArmDownIndex - 1; i <= PlayerControls.ArmDownIndex; i++)
-                if (pc.listBody[i].rigiBody is { } part) part.MoveRotation(ArmDownRotation);
+                pc.SetAngleObject(pc.listBody[i].rigiBody, ArmDownRotation, ArmTurnRate, true); // about its hinge, from the shoulder down
     }
 
     /// <summary>The four arguments are not used: the spin and the throw go where the staff is.</summary>

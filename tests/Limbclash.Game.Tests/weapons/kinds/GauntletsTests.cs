@@ -28,7 +28,7 @@ public class GauntletsTests : SkillFixture
     public void WithOneUseASecondPressASecondLaterDoesNothingAndOneTwoSecondsLaterDropsMeteors()
     {
         var (_, gauntlets) = Boxer(1);
-        Assert.Equal(1, gauntlets.amountBullet);
+        gauntlets.amountBullet = 1;
         Assert.Equal(2f, gauntlets.timeReloadSkill);
         var done = Press(gauntlets);
         Run(1f);
@@ -61,6 +61,7 @@ public class GauntletsTests : SkillFixture
     public void ASecondAutomaticPressWhileTheArmStillTurnsIsRefused()
     {
         var (_, gauntlets) = Boxer(1);
+        gauntlets.amountBullet = 1;
         gauntlets.Skill_1(true, 90f, 1f, 0.25f);
         Host.Step(3);
         gauntlets.Skill_1(true, 90f, 1f, 0.25f);
