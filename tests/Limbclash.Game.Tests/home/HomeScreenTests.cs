@@ -88,7 +88,7 @@ public class HomeScreenTests : HomeFixture
         OpenHome();
         Assert.True(Home.panelDailyGift!.gameObject.activeSelf);
         Assert.True(VariableSystem.IsShowDailyGift);
-        Home.panelDailyGift.GetComponent<PanelDailyGift>()!.OnClickClose();
+        Home.panelDailyGift.OnClickExit();
         OpenHome();
         Assert.False(Home.panelDailyGift!.gameObject.activeSelf);
         Assert.True(PanelHome.HasBadge(Menu.btnDailyGift));

@@ -355,7 +355,7 @@ public static class CustomCharacterScene
         panel.popupExchangeCoinGem = ShopPanelBuilder.SpawnExchange(canvas, links);
         panel.popupNoticeGetCoin = ShopPanelBuilder.SpawnNoticeGetCoin(canvas);
         panel.panelLuckyWheel = LaterPanel.Build<PanelLuckyWheel>(canvas, Vector2.Zero, card, modal: true);
-        panel.panelDailyGift = LaterPanel.Build<PanelDailyGift>(canvas, Vector2.Zero, card, modal: true);
+        panel.panelDailyGift = MetaPanelBuilder.SpawnDailyGift(canvas, null);
         panel.panelFindingPlayers = PanelFindingPlayersPrefab.Build(canvas);
         panel.panelInstructionMultiplayer = LaterPanel.Build<PanelInstructionMultiplayer>(canvas, Vector2.Zero, card, modal: true);
         panel.panelUpRankMultiplayer = LaterPanel.Build<PanelUpRankMultiplayer>(canvas, Vector2.Zero, card, modal: true);
