@@ -38,7 +38,6 @@ public static class HomeUIScene
         BuildTopBar(top, m);
 
         // Panels opened from the menu first, then the chooser and the strip, then the notices and popups over them.
-        m.panelLuckyWheel = LaterPanel.Build<PanelLuckyWheel>(panels, Vector2.Zero, LaterCard, modal: true);
         m.panelQuest = PanelQuest.Build(panels);
         m.panelAchievement = PanelAchievement.Build(panels);
         m.panelLeaderboard = PanelLeaderBoard.Build(panels);
@@ -60,6 +59,7 @@ public static class HomeUIScene
         m.panelShop = home.panelShop;
         m.panelHack = PanelHack.Build(panels);
         m.panelDailyGift = MetaPanelBuilder.SpawnDailyGift(panels, home.popupGetGift);
+        m.panelLuckyWheel = MetaPanelBuilder.SpawnLuckyWheel(panels, home.popupGetGift);
         var selectMode = BuildSelectMode(panels, look);
         m.panelSelectLevel = BuildSelectLevel(panels, look);
         m.panelUnlockNewMode = BuildUnlockNewMode(panels, look);
