@@ -38,8 +38,6 @@ public static class HomeUIScene
         BuildTopBar(top, m);
 
         // Panels opened from the menu first, then the chooser and the strip, then the notices and popups over them.
-        m.panelQuest = PanelQuest.Build(panels);
-        m.panelAchievement = PanelAchievement.Build(panels);
         m.panelLeaderboard = PanelLeaderBoard.Build(panels);
         var links = new SceneLinks
         {
@@ -60,6 +58,8 @@ public static class HomeUIScene
         m.panelHack = PanelHack.Build(panels);
         m.panelDailyGift = MetaPanelBuilder.SpawnDailyGift(panels, home.popupGetGift);
         m.panelLuckyWheel = MetaPanelBuilder.SpawnLuckyWheel(panels, home.popupGetGift);
+        m.panelQuest = MetaPanelBuilder.SpawnQuest(panels);
+        m.panelAchievement = MetaPanelBuilder.SpawnAchievement(panels);
         var selectMode = BuildSelectMode(panels, look);
         m.panelSelectLevel = BuildSelectLevel(panels, look);
         m.panelUnlockNewMode = BuildUnlockNewMode(panels, look);

@@ -57,9 +57,9 @@ public class HomeScreenTests : HomeFixture
     [InlineData(Today + 1, 100, false, false, 3, 0, "wheel")]
     [InlineData(Today + 1, Today + 1, true, false, 3, 0, "quest")]
     [InlineData(Today + 1, Today + 1, true, true, 3, 0, "")]
-    [InlineData(Today + 1, Today + 1, false, false, 6, 1_000_000, "upgrade")]
+    [InlineData(Today + 1, Today + 1, false, false, 6, 1_000_000, "upgrade achievement")] // five levels passed: the first tier of the story row
     [InlineData(Today + 1, Today + 1, false, false, 5, 1_000_000, "")] // the upgrade opens at level 6
-    [InlineData(0, 0, true, false, 9, 1_000_000, "gift wheel upgrade quest")]
+    [InlineData(0, 0, true, false, 9, 1_000_000, "gift wheel upgrade quest achievement")]
     public void TheBadgesShowWhatIsWaiting(int giftStamp, int wheelStamp, bool questsDone, bool questClaimed, int levelMax, int wealth, string badges)
     {
         ReturningPlayer(levelMax);
