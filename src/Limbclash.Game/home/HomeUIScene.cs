@@ -55,7 +55,7 @@ public static class HomeUIScene
         m.panelSetting = home.panelSetting;
         m.panelUpgradeWeapon = home.panelUpgradeWeapon;
         m.panelShop = home.panelShop;
-        m.panelHack = PanelHack.Build(panels);
+        m.panelHack = MetaPanelBuilder.SpawnHack(panels);
         m.panelDailyGift = MetaPanelBuilder.SpawnDailyGift(panels, home.popupGetGift);
         m.panelLuckyWheel = MetaPanelBuilder.SpawnLuckyWheel(panels, home.popupGetGift);
         m.panelQuest = MetaPanelBuilder.SpawnQuest(panels);
