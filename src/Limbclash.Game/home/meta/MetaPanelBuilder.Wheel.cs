@@ -31,7 +31,8 @@ public static partial class MetaPanelBuilder
             var slot = place.gameObject.AddComponent<ElementLuckyWheel>();
             (slot.typeGift, slot.rateGift, slot.valueGift, slot.rateCoinInsteadOfItem) = (row.typeGift, row.rateGift, row.valueGift, data.rateCoinInsteadOfItem);
             (slot.sprCoin, slot.sprGem) = (coin, gem);
-            slot.imgGift = UIFactory.CreateImage(place, "ImgGift", new Vector2(0f, 150f), slot.pictureBox, Color.white);
+            var holder = UIFactory.CreateRect(place, "Holder", new Vector2(0f, 150f), slot.pictureBox);
+            slot.imgGift = UIFactory.CreateImage(holder, "ImgGift", Vector2.Zero, slot.pictureBox, Color.white);
             slot.imgGift.raycastTarget = false;
             slot.txtGift = PanelLook.Label(place, "TxtGift", "", new Vector2(0f, 92f), new Vector2(120f, 34f), 26f, Color.white);
             panel.listElementLucky.Add(slot);

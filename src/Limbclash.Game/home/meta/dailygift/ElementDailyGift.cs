@@ -106,14 +106,16 @@ public sealed class ElementDailyGift : Behaviour
     void ConfigGiftSkinWeapon(Sprite picture)
     {
         imgLight?.gameObject.SetActive(true);
-        if (imgGift != null)
+        if (imgGift != null && idWeapon >= 0 && MetaRewards.Weapons is { } weapons)
+            WeaponPicture.Show(imgGift, picture, picture, weapons.weaponInfos[idWeapon].rotationZ, 1f, pictureBox * 1.15f);
+        else if (imgGift != null)
         {
             imgGift.sprite = picture;
             imgGift.preserveAspect = true;
             imgGift.rectTransform.sizeDelta = pictureBox * 1.15f;
             imgGift.rectTransform.anchoredPosition = Vector2.Zero;
             imgGift.transform.localScale = Vector2.One;
-            imgGift.transform.localRotation = idWeapon >= 0 ? 135f : 0f;
+            imgGift.transform.localRotation = 0f;
         }
         txtValueGift?.gameObject.SetActive(false);
     }

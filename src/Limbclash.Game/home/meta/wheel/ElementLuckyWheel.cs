@@ -21,7 +21,7 @@ public sealed class ElementLuckyWheel : Behaviour
     public Sprite? sprCoin, sprGem;
     /// <summary>The weight an item slot takes when it turns into coins.</summary>
     public float rateCoinInsteadOfItem = 9f;
-    /// <summary>The box the slot's picture fits in.</summary>
+    /// <summary>The box the slot's picture fits in (the picture sits in a holder at the slot's place on the wheel).</summary>
     public Vector2 pictureBox = new(64f);
 
     public void Init()
@@ -34,8 +34,8 @@ public sealed class ElementLuckyWheel : Behaviour
         }
         switch (typeGift)
         {
-            case TypeGift.Coin: Picture(sprCoin, new Vector2(0f, 150f), 0.9f, 0f); break;
-            case TypeGift.Gem: Picture(sprGem, new Vector2(0f, 150f), 1f, 0f); break;
+            case TypeGift.Coin: Picture(sprCoin, Vector2.Zero, 0.9f, 0f); break;
+            case TypeGift.Gem: Picture(sprGem, Vector2.Zero, 1f, 0f); break;
             case TypeGift.Skin:
                 if (MetaRewards.FirstSkin(ItemState.lockLuckyWheel) is not { } skin)
                 {
@@ -43,7 +43,7 @@ public sealed class ElementLuckyWheel : Behaviour
                     return;
                 }
                 idSkin = skin.idSkin;
-                Picture(skin.sprSkin, new Vector2(0f, 138f), 1.25f, 0f);
+                Picture(skin.sprSkin, new Vector2(0f, -8f), 1.25f, 0f);
                 txtGift?.gameObject.SetActive(false);
                 break;
             case TypeGift.Weapon:
@@ -53,7 +53,7 @@ public sealed class ElementLuckyWheel : Behaviour
                     return;
                 }
                 idWeapon = weapon.idWeapon;
-                Picture(weapon.sprWeapon, new Vector2(0f, 138f), 1.25f, 135f);
+                if (imgGift != null) WeaponPicture.Show(imgGift, weapon.sprWeapon, weapon.sprWeapon, weapon.rotationZ, 1f, pictureBox * 1.3f);
                 txtGift?.gameObject.SetActive(false);
                 break;
         }
