@@ -45,6 +45,7 @@ public sealed class SpawnHeart : Behaviour
     {
         if (heartSpawn == null) return;
         heartSpawn.gameObject.SetActive(false);
+        listHeart.Capacity = Math.Max(listHeart.Capacity, poolSize);
         for (int i = 0; i < poolSize; i++)
         {
             var heart = GameObject.Instantiate(heartSpawn, parentHeart);

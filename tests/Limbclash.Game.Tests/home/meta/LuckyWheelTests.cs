@@ -158,16 +158,19 @@ public class LuckyWheelTests : MetaFixture
         Assert.Equal([("source", "source_getcoin_luckywheel", "gem", 2)], Records());
     }
 
-    [Fact]
-    public void AWinLeftOnTheClaimPopupByQuittingIsPaidOnceAtTheNextStart()
+    [Theory]
+    // seconds into the spin when the game is closed: during the spin, or on the claim popup
+    [InlineData(1f)]
+    [InlineData(6f)]
+    public void AWinLeftByQuittingIsPaidOnceAtTheNextStart(float closedAfter)
     {
         OpenWheel();
         VariableSystem.StoreCoin = 0;
         Rig(0); // 300 coins
         Wheel.OnClickSpin();
-        RunSpinToItsEnd();
-        Assert.True(Shown(Claim));
-        Runtime.Reset(); // the game is closed on the popup
+        Host.RunSeconds(closedAfter);
+        Assert.Equal(closedAfter > Wheel.timeRotate, Shown(Claim));
+        Runtime.Reset(); // the game is closed
         PlayerPrefs.Store = Store;
         Assert.Equal(0, VariableSystem.StoreCoin);
 

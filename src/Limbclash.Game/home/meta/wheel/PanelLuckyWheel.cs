@@ -6,10 +6,10 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The lucky wheel of the home and character screens: one free spin per calendar day, more for rewarded ads. The
-/// slot won is drawn by weight; the wheel turns its whole turns along the designer curve and stops on it. Coins and
-/// gems won are kept as a pending win until they are claimed (plain, or doubled for an ad), so a game closed on the
-/// claim popup pays them at the next start; a skin or weapon is handed over at once. Every spin counts towards the
-/// wheel's daily quest.
+/// slot won is drawn by weight and settled at once: coins and gems are kept as a pending win until they are claimed
+/// (plain, or doubled for an ad), so a game closed during the spin or on the claim popup pays them at the next start;
+/// a skin or weapon is handed over. The wheel then turns its whole turns along the designer curve and stops on the
+/// slot. Every spin counts towards the wheel's daily quest.
 /// </summary>
 public sealed class PanelLuckyWheel : PanelBase
 {
@@ -39,6 +39,10 @@ public sealed class PanelLuckyWheel : PanelBase
     bool showsSpinNow;
     UIHomeManager? uiHomeManager;
     PanelCustomCharacter? panelCustomCharacter;
+    // the item handed over by the spin under way, shown when the wheel stops
+    Sprite? awardedPicture;
+    TypeGift awardedType;
+    float awardedAngle;
 
     public int LevelMax { get => VariableSystem.LevelMax; set => VariableSystem.LevelMax = value; }
 
@@ -199,6 +203,7 @@ public sealed class PanelLuckyWheel : PanelBase
         if (objWheel != null) objWheel.transform.localRotation = start;
         currentTime = 0f;
         indexGiftRandom = GetValueRandom();
+        Award();
         float travel = StopAngle(indexGiftRandom) - start;
         while (currentTime < timeRotate)
         {
@@ -211,31 +216,49 @@ public sealed class PanelLuckyWheel : PanelBase
         ShowResult();
     }
 
-    /// <summary>What the won slot gives: coins and gems wait for their claim; an item is handed over at once.</summary>
-    public void ShowResult()
+    /// <summary>
+    /// What the drawn slot gives, settled as soon as it is drawn, so that quitting during the spin or on the claim
+    /// loses nothing: an item is handed over, coins and gems wait as the pending win until claimed. An item the player
+    /// came to own meanwhile is not handed over again: the slot pays its coins.
+    /// </summary>
+    public void Award()
     {
         if (Won is not { } slot) return;
         if ((slot.idSkin >= 0 || slot.idWeapon >= 0) && !slot.ItemStillReserved()) slot.ReloadElement();
         if (slot.idSkin >= 0 && MetaRewards.Skins is { } skins)
         {
+            awardedPicture = skins.skinInfos[slot.idSkin].sprSkin;
+            (awardedType, awardedAngle) = (TypeGift.Skin, 135f);
             skins.SetSkinToUse(TypeCharacter.Player, slot.idSkin);
-            popupGetGift?.ShowPanel(TypeGift.Skin, skins.skinInfos[slot.idSkin].sprSkin, Term.Text("You have received a new skin"), 135f, "", null);
-            BackInit();
             return;
         }
         if (slot.idWeapon >= 0 && MetaRewards.Weapons is { } weapons)
         {
-            weapons.SetWeaponToUse(TypeCharacter.Player, slot.idWeapon);
             var weapon = weapons.weaponInfos[slot.idWeapon];
-            popupGetGift?.ShowPanel(TypeGift.Weapon, weapon.sprWeapon, Term.Text("You have received a new weapon"), weapon.rotationZ, "", null);
+            (awardedPicture, awardedType, awardedAngle) = (weapon.sprWeapon, TypeGift.Weapon, weapon.rotationZ);
+            weapons.SetWeaponToUse(TypeCharacter.Player, slot.idWeapon);
+            return;
+        }
+        awardedType = slot.typeGift;
+        awardedPicture = null;
+        if (slot.typeGift is not (TypeGift.Coin or TypeGift.Gem)) return;
+        VariableSystem.PendingWheelGiftType = slot.typeGift;
+        VariableSystem.PendingWheelGift = slot.valueGift;
+    }
+
+    /// <summary>The wheel has stopped: the item received, or the claim of the coins or gems won.</summary>
+    public void ShowResult()
+    {
+        if (Won == null) return;
+        if (awardedPicture != null)
+        {
+            string term = awardedType == TypeGift.Skin ? "You have received a new skin" : "You have received a new weapon";
+            popupGetGift?.ShowPanel(awardedType, awardedPicture, Term.Text(term), awardedAngle, "", null);
             BackInit();
             return;
         }
-        if (slot.typeGift is not (TypeGift.Coin or TypeGift.Gem)) return;
-        // Kept until claimed: a game closed on the claim popup pays it at the next start.
-        VariableSystem.PendingWheelGiftType = slot.typeGift;
-        VariableSystem.PendingWheelGift = slot.valueGift;
-        popupGiftLuckyWheel?.ShowPopup(slot.typeGift, slot.valueGift);
+        if (VariableSystem.PendingWheelGift > 0) popupGiftLuckyWheel?.ShowPopup(VariableSystem.PendingWheelGiftType, VariableSystem.PendingWheelGift);
+        else BackInit();
     }
 
     /// <summary>Pays the pending win <paramref name="valueIncres"/> times, once: a second call finds nothing pending.</summary>
