@@ -71,11 +71,12 @@ public static class MetaRewards
         return null;
     }
 
-    /// <summary>Whether a side's coin or gem counter of the character screen is on: the rewards panels there show gems, not gold tickets.</summary>
-    public static void CharacterScreenGems(bool gemsOn)
+    /// <summary>
+    /// The character screen's gem counter shows while a reward panel is open there (its top bar keeps the gold
+    /// tickets beside it, so nothing is hidden in exchange).
+    /// </summary>
+    public static void ShowCharacterScreenGems()
     {
-        if (PanelCustomCharacter.instance is not { IsAlive: true } screen) return;
-        SceneLinks.Toggle(screen.storeGem, gemsOn);
-        SceneLinks.Toggle(screen.storeGoldTickets, !gemsOn);
+        if (PanelCustomCharacter.instance is { IsAlive: true } screen) SceneLinks.Toggle(screen.storeGem, true);
     }
 }

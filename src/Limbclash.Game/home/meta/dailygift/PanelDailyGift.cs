@@ -38,18 +38,12 @@ public sealed class PanelDailyGift : PanelBase
         base.Show();
         uiHomeManager = UIHomeManager.instance is { IsAlive: true } home ? home : null;
         panelCustomCharacter = uiHomeManager == null && PanelCustomCharacter.instance is { IsAlive: true } screen ? screen : null;
-        if (panelCustomCharacter != null) MetaRewards.CharacterScreenGems(true);
+        if (panelCustomCharacter != null) MetaRewards.ShowCharacterScreenGems();
         Init();
     }
 
     /// <summary>The character screen's opener.</summary>
     public void ShowPanel() => Show();
-
-    public override void Hide()
-    {
-        if (panelCustomCharacter != null) MetaRewards.CharacterScreenGems(false);
-        base.Hide();
-    }
 
     public void Init()
     {

@@ -110,7 +110,7 @@ public sealed class PanelLuckyWheel : PanelBase
     public void ConfigFreeSpin()
     {
         if (FreeSpinReached) VariableSystem.AmountFreeSpinLuckyWheel = 1;
-        if (PanelCustomCharacter.instance is { IsAlive: true } && UIHomeManager.instance is not { IsAlive: true }) MetaRewards.CharacterScreenGems(true);
+        if (PanelCustomCharacter.instance is { IsAlive: true } && UIHomeManager.instance is not { IsAlive: true }) MetaRewards.ShowCharacterScreenGems();
     }
 
     public void Init()
@@ -324,7 +324,6 @@ public sealed class PanelLuckyWheel : PanelBase
         }
         else if (panelCustomCharacter is { IsAlive: true } screen)
         {
-            MetaRewards.CharacterScreenGems(false);
             screen.ConfigNoticeButton();
             screen.Init();
         }
