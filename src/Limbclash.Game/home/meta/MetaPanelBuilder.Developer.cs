@@ -28,7 +28,8 @@ public static partial class MetaPanelBuilder
         panel.tgIsUpRank = Switch("TgIsUpRank", "Online rank up", panel.ClickToggleIsUpRankMultiplayer);
 
         // the online record
-        panel.dropRank = UIFactory.CreateDropdown(w, "DropRank", new Vector2(0f, 200f), new Vector2(340f, 48f), Enum.GetNames<TypeRank>());
+        PanelLook.Label(w, "DropRankCaption", "Rank", new Vector2(-100f, 200f), new Vector2(140f, 44f), 22f, S.textMuted, TextAnchor.MiddleRight);
+        panel.dropRank = UIFactory.CreateDropdown(w, "DropRank", new Vector2(70f, 200f), new Vector2(180f, 48f), Enum.GetNames<TypeRank>());
         panel.dropRank.onValueChanged.AddListener(_ => panel.OnClickChangeRank());
         InputField Field(string name, string hint, float at)
         {
