@@ -56,6 +56,8 @@ public static class GameScenes
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
         CharacterScreenDemo.RegisterAll();
         foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
+        Register(HeartDemo.SceneName, HeartDemo.Build);
+        MetaPanelsDemo.RegisterAll();
     }
 
     /// <summary>Registers a scene whose build waits for the start's work first.</summary>

@@ -38,10 +38,6 @@ public static class HomeUIScene
         BuildTopBar(top, m);
 
         // Panels opened from the menu first, then the chooser and the strip, then the notices and popups over them.
-        m.panelDailyGift = LaterPanel.Build<PanelDailyGift>(panels, Vector2.Zero, LaterCard, modal: true);
-        m.panelLuckyWheel = LaterPanel.Build<PanelLuckyWheel>(panels, Vector2.Zero, LaterCard, modal: true);
-        m.panelQuest = PanelQuest.Build(panels);
-        m.panelAchievement = PanelAchievement.Build(panels);
         m.panelLeaderboard = PanelLeaderBoard.Build(panels);
         var links = new SceneLinks
         {
@@ -59,7 +55,11 @@ public static class HomeUIScene
         m.panelSetting = home.panelSetting;
         m.panelUpgradeWeapon = home.panelUpgradeWeapon;
         m.panelShop = home.panelShop;
-        m.panelHack = PanelHack.Build(panels);
+        m.panelHack = MetaPanelBuilder.SpawnHack(panels);
+        m.panelDailyGift = MetaPanelBuilder.SpawnDailyGift(panels, home.popupGetGift);
+        m.panelLuckyWheel = MetaPanelBuilder.SpawnLuckyWheel(panels, home.popupGetGift);
+        m.panelQuest = MetaPanelBuilder.SpawnQuest(panels);
+        m.panelAchievement = MetaPanelBuilder.SpawnAchievement(panels);
         var selectMode = BuildSelectMode(panels, look);
         m.panelSelectLevel = BuildSelectLevel(panels, look);
         m.panelUnlockNewMode = BuildUnlockNewMode(panels, look);

@@ -43,6 +43,7 @@ public sealed class PanelLoadingStartGame : PanelBase
         if (VariableSystem.CountDie == 3) VariableSystem.CountDie = 0;
         VariableSystem.NoNetwork = false;
         VariableSystem.IsClickRotate = false;
+        PanelLuckyWheel.PayPendingWin();
         VariableSystem.RemoveAdsHack = false;
         VariableSystem.IsNoDie = false;
         VariableSystem.IsShowDailyGift = false;

@@ -60,7 +60,7 @@ public class FirstLaunchRoadTests : HomeFixture
         Assert.Equal("FREE: 10/10", Menu.txtFreeCoin!.text);
 
         // a story level and back
-        Home.panelDailyGift.OnClickClose();
+        Home.panelDailyGift.OnClickExit();
         Menu.OnClickPlay();
         Menu.panelSelectMode!.OnClickOnePlayer();
         Host.Step();

@@ -57,9 +57,9 @@ public class HomeScreenTests : HomeFixture
     [InlineData(Today + 1, 100, false, false, 3, 0, "wheel")]
     [InlineData(Today + 1, Today + 1, true, false, 3, 0, "quest")]
     [InlineData(Today + 1, Today + 1, true, true, 3, 0, "")]
-    [InlineData(Today + 1, Today + 1, false, false, 6, 1_000_000, "upgrade")]
+    [InlineData(Today + 1, Today + 1, false, false, 6, 1_000_000, "upgrade achievement")] // five levels passed: the first tier of the story row
     [InlineData(Today + 1, Today + 1, false, false, 5, 1_000_000, "")] // the upgrade opens at level 6
-    [InlineData(0, 0, true, false, 9, 1_000_000, "gift wheel upgrade quest")]
+    [InlineData(0, 0, true, false, 9, 1_000_000, "gift wheel upgrade quest achievement")]
     public void TheBadgesShowWhatIsWaiting(int giftStamp, int wheelStamp, bool questsDone, bool questClaimed, int levelMax, int wealth, string badges)
     {
         ReturningPlayer(levelMax);
@@ -88,7 +88,7 @@ public class HomeScreenTests : HomeFixture
         OpenHome();
         Assert.True(Home.panelDailyGift!.gameObject.activeSelf);
         Assert.True(VariableSystem.IsShowDailyGift);
-        Home.panelDailyGift.GetComponent<PanelDailyGift>()!.OnClickClose();
+        Home.panelDailyGift.OnClickExit();
         OpenHome();
         Assert.False(Home.panelDailyGift!.gameObject.activeSelf);
         Assert.True(PanelHome.HasBadge(Menu.btnDailyGift));
@@ -288,6 +288,15 @@ public class HomeScreenTests : HomeFixture
     {
         ReturningPlayer();
         OpenHome();
+        DeveloperMode.IsOn = true; // outside a developer's run it never opens (DeveloperPanelTests)
+        try { Tap(taps); }
+        finally { DeveloperMode.IsOn = false; }
+        Assert.Equal(opens, Home.panelHack!.gameObject.activeSelf);
+        if (opens && taps.EndsWith("CCC") && !taps.EndsWith("CCC CCC")) Assert.Equal((0, 0, 0), (Menu.countLeft, Menu.countRight, Menu.countCenter));
+    }
+
+    void Tap(string taps)
+    {
         foreach (char tap in taps.Replace(" ", ""))
         {
             switch (tap)
@@ -301,8 +310,6 @@ public class HomeScreenTests : HomeFixture
                     break;
             }
         }
-        Assert.Equal(opens, Home.panelHack!.gameObject.activeSelf);
-        if (opens && taps.EndsWith("CCC") && !taps.EndsWith("CCC CCC")) Assert.Equal((0, 0, 0), (Menu.countLeft, Menu.countRight, Menu.countCenter));
     }
 
     // ---- the version prompt and the connection ------------------------------------------------------
@@ -391,6 +398,15 @@ public class HomeScreenTests : HomeFixture
     {
         ReturningPlayer(8);
         OpenHome();
+        DeveloperMode.IsOn = true; // the developer panel is among them
+        try { OpenEachAndEscape(); }
+        finally { DeveloperMode.IsOn = false; }
+        Assert.Equal(TypeExchange.GemToCoin, Home.popupExchangeCoinGem!.typeExchange);
+        Assert.Equal("NOT ENOUGH GEM !", Home.panelNotEnoughResource!.txtContent!.text, ignoreCase: true);
+    }
+
+    void OpenEachAndEscape()
+    {
         var opened = new (Action open, PanelBase panel)[]
         {
             (Menu.OnClickDailyGift, Home.panelDailyGift!), (Menu.OnClickLuckyWheel, Home.panelLuckyWheel!), (Menu.OnClickQuest, Home.panelQuest!),
@@ -408,7 +424,5 @@ public class HomeScreenTests : HomeFixture
             PressEscape(Host);
             Assert.False(panel.gameObject.activeSelf, panel.GetType().Name);
         }
-        Assert.Equal(TypeExchange.GemToCoin, Home.popupExchangeCoinGem!.typeExchange);
-        Assert.Equal("NOT ENOUGH GEM !", Home.panelNotEnoughResource!.txtContent!.text, ignoreCase: true);
     }
 }

@@ -354,8 +354,9 @@ public static class CustomCharacterScene
         panel.panelNotEnoughResource = ShopPanelBuilder.SpawnNotEnoughResource(canvas);
         panel.popupExchangeCoinGem = ShopPanelBuilder.SpawnExchange(canvas, links);
         panel.popupNoticeGetCoin = ShopPanelBuilder.SpawnNoticeGetCoin(canvas);
-        panel.panelLuckyWheel = LaterPanel.Build<PanelLuckyWheel>(canvas, Vector2.Zero, card, modal: true);
-        panel.panelDailyGift = LaterPanel.Build<PanelDailyGift>(canvas, Vector2.Zero, card, modal: true);
+        var popupGetGift = GiftPanelBuilder.SpawnPopupGetGift(canvas);
+        panel.panelLuckyWheel = MetaPanelBuilder.SpawnLuckyWheel(canvas, popupGetGift);
+        panel.panelDailyGift = MetaPanelBuilder.SpawnDailyGift(canvas, popupGetGift);
         panel.panelFindingPlayers = PanelFindingPlayersPrefab.Build(canvas);
         panel.panelInstructionMultiplayer = LobbyPanelsPrefab.Instruction(canvas, CharacterScreenLook.Load());
         panel.panelUpRankMultiplayer = LobbyPanelsPrefab.UpRank(canvas);

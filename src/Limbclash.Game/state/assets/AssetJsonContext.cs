@@ -58,4 +58,5 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(BombData))]
 [JsonSerializable(typeof(BoxingGlovesData))]
 [JsonSerializable(typeof(ConfigSdk))]
+[JsonSerializable(typeof(DataLuckyWheel))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;

@@ -16,6 +16,7 @@ public static class DataAssets
         _ = DataQuest.asset.Required;
         _ = DataDailyGift.asset.Required;
         _ = DataAchievement.assets.Required;
+        _ = DataLuckyWheel.asset.Required;
         _ = DataLevel.assets.Required;
         _ = DataRankMultiplayer.asset.Required;
         _ = FakeNames.asset.Required;

@@ -225,6 +225,14 @@ public static class VariableSystem
     public static bool IsCheckUpdateVersion { get => GetBool(false); set => SetBool(value); }
     /// <summary>The language the player chose in the settings; empty until he chooses one.</summary>
     public static string Language { get => GetString(""); set => SetString(value); }
+    /// <summary>The skin the daily gift's skin slot handed over this week; -1 when none (a fresh save reserves nothing).</summary>
+    public static int IdSkinGiftDailyGift { get => GetInt(-1); set => SetInt(value); }
+    /// <summary>The weapon the daily gift's weapon slot handed over this week; -1 when none.</summary>
+    public static int IdWeaponGiftDailyGift { get => GetInt(-1); set => SetInt(value); }
+    /// <summary>Coins or gems won on the lucky wheel and not yet claimed (0 when none): paid at the next start if the game quits first.</summary>
+    public static int PendingWheelGift { get => GetInt(0); set => SetInt(value); }
+    /// <summary>The currency of <see cref="PendingWheelGift"/>.</summary>
+    public static TypeGift PendingWheelGiftType { get => GetEnum(TypeGift.Coin); set => SetEnum(value); }
 
     // ---- the desktop window -------------------------------------------------------------------------
 

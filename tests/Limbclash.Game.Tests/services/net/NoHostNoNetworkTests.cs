@@ -47,7 +47,7 @@ public sealed class NoHostNoNetworkTests : HomeFixture
         Host.Step();
 
         // the home screen's panels, each opened and left to run
-        Home.panelDailyGift?.OnClickClose();
+        Home.panelDailyGift?.OnClickExit();
         Menu.OnClickLeaderBoard();
         Host.RunSeconds(2.5f);
         foreach (Action open in (Action[])[Menu.OnClickQuest, Menu.OnClickAchievement, Menu.OnClickSetting, Menu.OnClickLuckyWheel, Menu.OnClickPanelShop, Menu.OnClickMoregames])

@@ -34,6 +34,7 @@ public class BrokenAssetTests : GameFixture
         [DataQuest.Path] = p => Resources.Load<DataQuest>(p),
         [DataDailyGift.Path] = p => Resources.Load<DataDailyGift>(p),
         [DataAchievement.Path] = p => Resources.Load<DataAchievement>(p),
+        [DataLuckyWheel.Path] = p => Resources.Load<DataLuckyWheel>(p),
         [DataLevel.Path] = p => Resources.Load<DataLevel>(p),
         [DataRankMultiplayer.Path] = p => Resources.Load<DataRankMultiplayer>(p),
         [FakeNames.Path] = p => Resources.Load<FakeNames>(p),
@@ -94,6 +95,9 @@ public class BrokenAssetTests : GameFixture
         ["four quests"] = a => a["listQuestConfig"]!.AsArray().RemoveAt(4),
         ["six gift days"] = a => a["listDailyGiftConfigs"]!.AsArray().RemoveAt(6),
         ["gift day paying nothing"] = a => a["listDailyGiftConfigs"]![2]!["valueGift"] = 0,
+        ["seven wheel slots"] = a => a["listSlots"]!.AsArray().RemoveAt(7),
+        ["negative wheel weight"] = a => a["listSlots"]![4]!["rateGift"] = -1,
+        ["spin curve stopping short"] = a => a["curve"]!["keys"]![2]!["value"] = 0.8,
         ["goals not rising"] = a => a["listAchieCongigs"]![3]!["listInforAchi"]![2]!["valueAchi"] = 5,
         ["two tiers with one claimed flag"] = a => { a["listAchieCongigs"]![5]!["listInforAchi"]![0]!["strAfter"] = "story bosses"; },
         ["missing level field"] = a => ((JsonObject)a["listLevelConfig"]![4]!).Remove("healthEnemy"),
@@ -187,6 +191,9 @@ public class BrokenAssetTests : GameFixture
     [InlineData("four quests", DataQuest.Path, "listQuestConfig", "5")]
     [InlineData("six gift days", DataDailyGift.Path, "listDailyGiftConfigs", "7")]
     [InlineData("gift day paying nothing", DataDailyGift.Path, "row 2 of listDailyGiftConfigs (Skin)", "valueGift")]
+    [InlineData("seven wheel slots", DataLuckyWheel.Path, "listSlots", "8")]
+    [InlineData("negative wheel weight", DataLuckyWheel.Path, "row 4 of listSlots (Coin)", "rateGift")]
+    [InlineData("spin curve stopping short", DataLuckyWheel.Path, "the table", "curve")]
     [InlineData("goals not rising", DataAchievement.Path, "row 3 of listAchieCongigs", "listInforAchi[2].valueAchi")]
     [InlineData("two tiers with one claimed flag", DataAchievement.Path, "row 5 of listAchieCongigs", "listInforAchi[0]", "Defeat_1_story bosses")]
     [InlineData("missing level field", DataLevel.Path, "listLevelConfig[4]", "healthEnemy")]

@@ -20,7 +20,7 @@ public class VariableSystemTests : GameFixture
     [Fact]
     public void EveryKeptPropertyWritesItsOwnKeyInItsSlotAndReadsItBack()
     {
-        Assert.Equal(123, Kept.Length);
+        Assert.Equal(127, Kept.Length);
         foreach (var p in Kept)
         {
             PlayerPrefs.DeleteAll();
@@ -51,6 +51,9 @@ public class VariableSystemTests : GameFixture
     [InlineData("AmountFreeSpinLuckyWheel", 1)]
     [InlineData("CountAdsUpgradeCharacter", 5)]
     [InlineData("MissionPassLevel", 5)]
+    [InlineData("IdSkinGiftDailyGift", -1)] // a fresh save has handed over nothing: no item is given by mistake
+    [InlineData("IdWeaponGiftDailyGift", -1)]
+    [InlineData("PendingWheelGift", 0)]
     [InlineData("WaveSurvivalFinished", 1)]
     [InlineData("CountADSPlaySurvival", 5)]
     [InlineData("CountFreePlaySurvival", 2)]

@@ -1,0 +1,16 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>Opens a meta-game check scene's panel once the home screen has had its first frame.</summary>
+public sealed class MetaPanelsDemoOpener : Behaviour
+{
+    public Action<UIHomeManager>? open;
+    int frames;
+
+    protected override void Update()
+    {
+        if (++frames != 2 || UIHomeManager.instance is not { IsAlive: true } home) return;
+        open?.Invoke(home);
+    }
+}

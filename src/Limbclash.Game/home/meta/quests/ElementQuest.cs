@@ -1,0 +1,17 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>One row of the daily quests: the quest's text and its done mark.</summary>
+public sealed class ElementQuest : Behaviour
+{
+    public int idQuest;
+    public Image? imgCheck;
+    public Text? txtQuest;
+
+    public void Init()
+    {
+        imgCheck?.gameObject.SetActive(DataQuest.GetFinishQuest(idQuest));
+        if (txtQuest != null) txtQuest.text = Term.Upper(DataQuest.GetStringQuest(idQuest));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Limbclash.Game;
+
+/// <summary>A panel of the daily quests with no behaviour of its own (the claim goes through <see cref="PopupOfferClaimX2"/>).</summary>
+public sealed class PopupGiftDailyQuest : PanelBase;
