@@ -1,33 +1,46 @@
-using System.Diagnostics;
+
 using System.Text;
 using Limbclash.Engine;
 
 namespace Limbclash.Game.Tests;
 
 /// <summary>
-/// A home test with a local leaderboard server: the client's host points at it for the test (and is put back
-/// after). <see cref="WaitFor"/> runs frames until the services' answers have come back.
+/// A home test with a local leaderboard server and a local web server: the settings point the two hosts at them
+/// (the logging and API hosts stay off) for the test. <see cref="WaitFor"/> runs frames until the services' answers
+/// have come back. When the test ends, no console line may hold the device identifier.
 /// </summary>
 public abstract class LeaderboardServerFixture : HomeFixture
 {
-    protected readonly LocalReplyServer Server = new();
-    readonly string keptLeaderboard = ServiceHosts.Leaderboard, keptWeb = ServiceHosts.Web;
+    protected readonly LocalHttpServer Server = new(), WebServer = new();
     readonly bool keptDeveloper = DeveloperMode.IsOn;
 
     protected LeaderboardServerFixture()
     {
-        ServiceHosts.Leaderboard = Server.Origin;
-        ServiceHosts.Web = Server.Origin;
+        Debug.Listener = line => { lock (Console) Console.Add(line); };
+        PointAt(Server.HostSetting, WebServer.HostSetting);
         DeveloperMode.IsOn = false;
     }
 
+    /// <summary>Points the leaderboard and web hosts somewhere else (null: that service off).</summary>
+    protected static void PointAt(string? leaderboardHost, string? webHost)
+        => ServiceSettings.Current = ServiceSettings.FromTexts(leaderboardHost: leaderboardHost, webHost: webHost);
+
     public override void Dispose()
     {
-        ServiceHosts.Leaderboard = keptLeaderboard;
-        ServiceHosts.Web = keptWeb;
-        DeveloperMode.IsOn = keptDeveloper;
-        Server.Dispose();
-        base.Dispose();
+        try
+        {
+            string id = SystemInfo.deviceUniqueIdentifier;
+            lock (Console)
+                foreach (string line in Console)
+                    Assert.False(line.Contains(id, StringComparison.OrdinalIgnoreCase), "a console line holds the device identifier: " + line);
+        }
+        finally
+        {
+            DeveloperMode.IsOn = keptDeveloper;
+            Server.Dispose();
+            WebServer.Dispose();
+            base.Dispose();
+        }
     }
 
     protected static LeaderBoard Board => LeaderBoard.instance!;
@@ -44,7 +57,7 @@ public abstract class LeaderboardServerFixture : HomeFixture
     /// <summary>Runs frames (with a little real time between them) until the condition holds or the time is up.</summary>
     protected bool WaitFor(Func<bool> condition, float seconds = 3f)
     {
-        var clock = Stopwatch.StartNew();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
             Host.Step();
@@ -83,7 +96,7 @@ public abstract class LeaderboardServerFixture : HomeFixture
 
     /// <summary>Answers each of the three boards with its own text (by path), everything else 404.</summary>
     protected void Serve(string? story, string? survival, string? online, int status = 200)
-        => Server.Answer = r =>
+        => Server.Answer(r =>
         {
             string? body = r.Path switch
             {
@@ -93,8 +106,8 @@ public abstract class LeaderboardServerFixture : HomeFixture
                 "/quorvel/api/user/index.php" => "ok",
                 _ => null,
             };
-            return body == null ? LocalReplyServer.Reply.Text(404, "") : LocalReplyServer.Reply.Text(status, body);
-        };
+            return body == null ? ScriptedReply.WithStatus(404) : status == 200 ? ScriptedReply.Ok(body) : ScriptedReply.WithStatus(status, body);
+        });
 
     protected int RequestsTo(string path) => Server.Requests.Count(r => r.Path == path);
 

@@ -174,7 +174,7 @@ public abstract class ViewLeaderboard : PanelBase
     {
         if (txtNoData == null) return;
         txtNoData.gameObject.SetActive(empty);
-        if (empty) txtNoData.text = Term.Upper(Client is { IsConnected: true } c && !c.LastPullFailed(Mode) ? "Loading" : "No connection");
+        if (empty) txtNoData.text = Term.Upper(LeaderBoard.IsConnected && Client is { } c && !c.LastPullFailed(Mode) ? "Loading" : "No connection");
     }
 
     /// <summary>A whole number of a server text, or null (see <see cref="LeaderboardReply.ParseInt"/>).</summary>

@@ -44,16 +44,12 @@ public sealed class LeaderBoard : Behaviour
     public string UrlPullSurvival = "/quorvel/api/user/getleaderboardSurvival.php?Id=";
     public string UrlPullMultiplayer = "/quorvel/api/user/getleaderboardmulti.php?Id=";
 
-    /// <summary>The longest reply read; a longer one counts as failed.</summary>
-    public const int MaxReplyBytes = LeaderboardReply.MaxReplyChars;
-
-    readonly HttpFetch http = new();
     readonly bool[] inFlight = new bool[3];
     readonly bool[] failed = new bool[3];
     readonly int[] emptyReplies = new int[3];
 
     /// <summary>Whether a leaderboard server is set: with none the client sends nothing.</summary>
-    public bool IsConnected => ServiceHosts.Leaderboard.Length > 0;
+    public static bool IsConnected => ServiceSettings.Current.leaderboardOrigin != null;
 
     /// <summary>Whether the last request of a board's mode failed (network, error status or a malformed reply).</summary>
     public bool LastPullFailed(TypeMode mode) => failed[Board(mode)];
@@ -88,15 +84,15 @@ public sealed class LeaderBoard : Behaviour
             Debug.Log("LeaderBoard: developer mode, the record is not uploaded");
             return;
         }
-        if (!IsConnected) return;
-        http.PostJson(ServiceHosts.Leaderboard + UrlPush, RankPush.FromSave().ToJson(), 4096, CallbackPushSuccess);
+        if (ServiceSettings.Current.leaderboardOrigin is not { } origin) return;
+        NetMonobehavior.Instance.Send(ServiceSettings.Address(origin, UrlPush), RankPush.FromSave().ToJson(), false, CallbackPushSuccess);
     }
 
-    // An error status is a failed upload, not a delivered one.
-    void CallbackPushSuccess(int status, byte[]? body)
+    // An answer with an error status is a failed upload, not a delivered one.
+    static void CallbackPushSuccess(WebRequestResult www)
     {
-        if (status is >= 200 and <= 299) Debug.Log("LeaderBoard: record uploaded (" + status + ")");
-        else Debug.LogWarning("LeaderBoard: record upload failed (" + (status == 0 ? "no answer" : "status " + status) + ")");
+        if (www.IsSuccess) Debug.Log("LeaderBoard: record uploaded (" + www.responseCode + ")");
+        else Debug.LogWarning("LeaderBoard: record upload failed (status " + www.responseCode + ")");
     }
 
     /// <summary>Fetches the three leaderboards, story, survival and online, each unless it is already being fetched.</summary>
@@ -116,22 +112,27 @@ public sealed class LeaderBoard : Behaviour
     {
         inFlight[board] = true;
         string path = board switch { Story => UrlPull, Survival => UrlPullSurvival, _ => UrlPullMultiplayer };
-        string url = ServiceHosts.Leaderboard + path + Uri.EscapeDataString(VariableSystem.IdPlayer);
-        http.Get(url, MaxReplyBytes, (status, body) => OnReply(board, status, body));
+        if (ServiceSettings.Current.leaderboardOrigin is not { } origin)
+        {
+            inFlight[board] = false;
+            return;
+        }
+        string url = ServiceSettings.Address(origin, path + Uri.EscapeDataString(VariableSystem.IdPlayer));
+        NetMonobehavior.Instance.Get(url, www => OnReply(board, www), www => OnReply(board, www));
     }
 
-    /// <summary>A board's request ended: <paramref name="status"/> is the HTTP status, or 0 when it failed on the way.</summary>
-    void OnReply(int board, int status, byte[]? body)
+    /// <summary>A board's request ended, answered or not.</summary>
+    void OnReply(int board, WebRequestResult www)
     {
         inFlight[board] = false;
         if (!IsAlive) return;
-        if (status is < 200 or > 299 || body == null)
+        if (!www.IsSuccess)
         {
             failed[board] = true;
-            Debug.LogWarning("LeaderBoard: " + BoardName(board) + " request failed (" + (status == 0 ? "no answer" : "status " + status) + ")");
+            Debug.LogWarning("LeaderBoard: " + BoardName(board) + " request failed (" + (www.isNetworkError ? "no answer" : "status " + www.responseCode) + ")");
             return;
         }
-        string? text = Utf8(body);
+        string? text = Utf8(www.data);
         var result = board switch
         {
             Story => TakeStory(text),
@@ -200,7 +201,6 @@ public sealed class LeaderBoard : Behaviour
     // Data that came while the home screen shows fill its views once, when they have no rows yet.
     protected override void Update()
     {
-        http.Pump();
         if (UIHomeManager.instance is not { IsAlive: true } home || home.panelLeaderboard is not { IsAlive: true } panel) return;
         if (isUpdatePanelLeaderBoard && dataLeaderboard.datas.Count > 0 && panel.viewLeaderboardStoryMode is { listElement.Count: 0 } story)
         {

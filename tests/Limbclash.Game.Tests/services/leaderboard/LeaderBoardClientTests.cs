@@ -29,9 +29,10 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
         long time = (long)(Noon - DateTime.UnixEpoch).TotalMilliseconds;
         string total = VariableSystem.TotalMilliSecondPlayer.ToString("R", CultureInfo.InvariantCulture);
         Assert.Equal($"{{\"clientTime\":{time},\"Id\":\"{VariableSystem.IdPlayer}\",\"Name\":\"Rin \\u0022the\\u0022 Swift\",\"Avatar\":\"white\",\"Level\":\"0\"," +
-            $"\"LevelPlayer\":\"12\",\"TotalMilliSecond\":{total},\"Score\":345,\"ScoreMultiplayer\":78,\"RankMultiplayer\":2}}", r.BodyText);
+            $"\"LevelPlayer\":\"12\",\"TotalMilliSecond\":{total},\"Score\":345,\"ScoreMultiplayer\":78,\"RankMultiplayer\":2}}", r.Body);
         Assert.Equal("application/json", r.Header("Content-Type"));
         Assert.Equal("text/json", r.Header("Accept"));
+        Assert.True(r.WasChunked);
         Assert.Null(r.Header("access-key"));
     }
 
@@ -41,7 +42,7 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
     [InlineData(200, "record uploaded (200)")]
     public void AnUploadAnsweredWithAnErrorStatusIsReportedAsFailed(int status, string line)
     {
-        Server.Answer = _ => LocalReplyServer.Reply.Text(status, "<html>error page</html>");
+        Server.Always(ScriptedReply.WithStatus(status, "<html>error page</html>"));
         SpawnBoard().PushData();
         Assert.True(WaitFor(() => Console.Any(l => l.Contains(line))), string.Join("\n", Console));
     }
@@ -62,14 +63,14 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
     [Fact]
     public void WithNoHostNothingIsSentAndNothingWaits()
     {
-        ServiceHosts.Leaderboard = "";
+        PointAt(null, null);
         var board = SpawnBoard();
         Host.Step();
         board.PushData();
         board.PullData();
         RunReal(0.3f);
         Assert.Empty(Server.Requests);
-        Assert.False(board.IsConnected);
+        Assert.False(LeaderBoard.IsConnected);
         Assert.Empty(board.dataLeaderboard.datas);
     }
 
@@ -138,7 +139,7 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
             "huge" => "{\"datas\":[" + string.Join(",", Enumerable.Repeat(StoryRow("a", new string('n', 40), 1), 3000)) + "]}",
             _ => StoryReply(StoryRows(5)),
         };
-        if (kind == "closed port") ServiceHosts.Leaderboard = LocalReplyServer.ClosedOrigin();
+        if (kind == "closed port") PointAt(LocalHttpServer.ClosedPort().GetLeftPart(UriPartial.Authority), null);
         else Serve(body, body, body, status);
         board.PullData();
         Assert.True(WaitFor(() => Console.Count(l => l.Contains(line!)) >= 3), string.Join("\n", Console));
@@ -167,9 +168,9 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
     {
         var board = SpawnBoard(retryDelay: 0.1f);
         int asked = 0;
-        Server.Answer = r => r.Path == StoryPath && Interlocked.Increment(ref asked) >= 3
-            ? LocalReplyServer.Reply.Text(200, StoryReply(StoryRows(4)))
-            : LocalReplyServer.Reply.Text(200, StoryReply([]));
+        Server.Answer(r => r.Path == StoryPath && Interlocked.Increment(ref asked) >= 3
+            ? ScriptedReply.Ok(StoryReply(StoryRows(4)))
+            : ScriptedReply.Ok(StoryReply([])));
         board.PullData();
         Assert.True(WaitFor(() => board.dataLeaderboard.datas.Count == 4, 4f));
         Assert.Equal(3, RequestsTo(StoryPath));
@@ -178,7 +179,7 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
     [Fact]
     public void ABoardBeingFetchedIsNotAskedTwice()
     {
-        Server.Answer = _ => LocalReplyServer.Reply.Silent;
+        Server.Always(ScriptedReply.Silent());
         var board = SpawnBoard();
         board.PullData();
         board.PullData();
@@ -191,7 +192,7 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
     [Fact]
     public void ARequestWithNoAnswerFailsAfterAboutFiveSecondsWithoutHoldingAFrame()
     {
-        Server.Answer = _ => LocalReplyServer.Reply.Silent;
+        Server.Always(ScriptedReply.Silent());
         var board = SpawnBoard();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         board.PullData();
@@ -199,17 +200,5 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
         double waited = clock.Elapsed.TotalSeconds;
         Assert.InRange(waited, 4.5, 7.5);
         Assert.Contains(Console, l => l.Contains("online request failed (no answer)"));
-    }
-
-    [Fact]
-    public void AnAddressThatIsNotHttpsIsNeverFetched()
-    {
-        Assert.Equal("", ServiceHosts.Origin("http://leaderboard.example.com"));
-        Assert.Equal("", ServiceHosts.Origin("ftp://leaderboard.example.com"));
-        Assert.Equal("https://leaderboard.example.com", ServiceHosts.Origin("leaderboard.example.com"));
-        Assert.Equal("https://lb.example.com:8443", ServiceHosts.Origin("https://lb.example.com:8443/some/path?q=1"));
-        Assert.Equal("http://127.0.0.1:5000", ServiceHosts.Origin("http://127.0.0.1:5000"));
-        Assert.Equal("", ServiceHosts.Origin("https://user:secret@lb.example.com"));
-        Assert.False(HttpFetch.IsAllowed("http://example.com/x"));
     }
 }
