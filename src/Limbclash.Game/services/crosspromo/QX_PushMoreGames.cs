@@ -35,6 +35,8 @@ public sealed class QX_PushMoreGames : Behaviour
     public int count, _numb;
     public string linkPush = "", linkIconPush = "";
     public bool isPush;
+    /// <summary>Whether the list is being downloaded.</summary>
+    public bool isLoadingList;
 
     readonly bool[] asked = new bool[MoreGamesList.MaxEntries];
     Sprite? iconPush;
@@ -61,12 +63,14 @@ public sealed class QX_PushMoreGames : Behaviour
     public void LoadDataMoreGames()
     {
         IdGame = Application.identifier;
-        if (Web is not { } web) return;
+        if (Web is not { } web || isLoadingList) return;
+        isLoadingList = true;
         NetMonobehavior.Instance.Fetch(ServiceSettings.Address(web, ListPath), MoreGamesList.MaxListChars * 4, OnList);
     }
 
     void OnList(WebRequestResult www)
     {
+        isLoadingList = false;
         if (!IsAlive || !www.IsSuccess) return;
         var list = MoreGamesList.Parse(www.text, IdGame, Web);
         if (list == null)

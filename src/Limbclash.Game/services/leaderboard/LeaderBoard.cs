@@ -51,6 +51,9 @@ public sealed class LeaderBoard : Behaviour
     /// <summary>Whether a leaderboard server is set: with none the client sends nothing.</summary>
     public static bool IsConnected => ServiceSettings.Current.leaderboardOrigin != null;
 
+    /// <summary>Whether a board is being fetched (or waits to be asked again after an empty reply).</summary>
+    public bool IsFetching => inFlight[Story] || inFlight[Survival] || inFlight[Online];
+
     /// <summary>Whether the last request of a board's mode failed (network, error status or a malformed reply).</summary>
     public bool LastPullFailed(TypeMode mode) => failed[Board(mode)];
 
