@@ -37,6 +37,16 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
     /// <summary>Requests handed to the network since the process began (refused addresses are not counted).</summary>
     public static int RequestsStarted => Volatile.Read(ref requestsStarted);
 
+    /// <summary>On its first frame the runner starts the logging client with the logging address (empty when none is set).</summary>
+    protected override void Start()
+    {
+        if (_instance != this) return;
+        var logging = ServiceSettings.Current.loggingOrigin;
+        string address = logging == null ? "" : ServiceSettings.Address(logging, "/");
+        Debug.Log("Start Connect With: " + (address.Length == 0 ? "no logging endpoint set" : LogText.Clean(address)));
+        NetManager.Instance.Start(address);
+    }
+
     static HttpClient MakeClient()
     {
         // The platform's certificate checks stay on. Redirects are not followed, so that a reply cannot lead a

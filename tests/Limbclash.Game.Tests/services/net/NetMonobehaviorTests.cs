@@ -2,7 +2,10 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game.Tests;
 
-/// <summary>The request runner against local servers: bodies and headers, success and failure branches, keys, time-out, caps.</summary>
+/// <summary>
+/// The request runner against local servers: bodies and headers, success and failure branches, keys, time-out, caps.
+/// (On its first frame the runner also starts the logging client, whose own requests these tests leave aside.)
+/// </summary>
 public sealed class NetMonobehaviorTests : NetFixture
 {
     WebRequestResult? succeeded, failed;
@@ -43,7 +46,7 @@ public sealed class NetMonobehaviorTests : NetFixture
         if (method == "POST") Runner.Send(target.HostSetting + "/x", "{}", asked, OnSuccess);
         else Runner.Get(target.HostSetting + "/x", OnSuccess, OnFail);
         Assert.True(Pump(() => calls > 0));
-        var r = Assert.Single(target.Requests);
+        var r = Assert.Single(target.Requests, q => q.Path == "/x");
         Assert.Equal(expected ? AccessKey : null, r.Header(NetMonobehavior.AccessKeyHeader));
         if (server != "logging") Assert.Null(r.Header(NetMonobehavior.ReportKeyHeader));
     }
@@ -162,7 +165,7 @@ public sealed class NetMonobehaviorTests : NetFixture
         Runner.eviroment = Evironment.DEV;
         Runner.LoadEvent("a b&c=d/é", OnSuccess, OnFail);
         Assert.True(Pump(() => calls > 0));
-        var r = Assert.Single(Api.Requests);
+        var r = Assert.Single(Api.Requests, q => q.QueryValue("key") != null);
         Assert.Equal("/api/remote_config.jsp", r.Path);
         Assert.Equal(SystemInfo.deviceUniqueIdentifier, r.QueryValue("player_id"));
         Assert.Equal("a b&c=d/é", r.QueryValue("key"));
