@@ -50,9 +50,21 @@ public sealed class QX_PushMoreGames : Behaviour
         if (!FirstInstance.Keep(ref current, this)) return;
         packagePush = "";
         nameGame = "";
+        NetManager.OnCallback += HandleRemoteUpdate;
     }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref current, this);
+    protected override void OnDestroy()
+    {
+        if (current == this) NetManager.OnCallback -= HandleRemoteUpdate;
+        FirstInstance.Release(ref current, this);
+    }
+
+    /// <summary>A fresh server configuration was stored: its pushed game is taken.</summary>
+    public void HandleRemoteUpdate()
+    {
+        var d = RemoteConfigManager.Config.data;
+        ApplyPush(d.Push_Adr_linkGame, d.Push_Adr_isOpenShow, d.Push_Adr_linkIcon, d.Push_Adr_nameGame);
+    }
 
     protected override void Start()
     {

@@ -88,7 +88,7 @@ public sealed class LeaderBoard : Behaviour
             return;
         }
         if (ServiceSettings.Current.leaderboardOrigin is not { } origin) return;
-        NetMonobehavior.Instance.Send(ServiceSettings.Address(origin, UrlPush), RankPush.FromSave().ToJson(), false, CallbackPushSuccess);
+        RankPush.FromSave().Send(ServiceSettings.Address(origin, UrlPush), false, CallbackPushSuccess);
     }
 
     // An answer with an error status is a failed upload, not a delivered one.

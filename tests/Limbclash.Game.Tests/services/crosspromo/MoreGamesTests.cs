@@ -158,4 +158,26 @@ public class MoreGamesTests : LeaderboardServerFixture
         Assert.Equal(package, QX_PushMoreGames.packagePush);
         Assert.Equal(package.Length == 0, QX_PushMoreGames.CheckDownloadedGame());
     }
+
+    [Fact]
+    public void TheServerConfigurationNamesThePushedGame()
+    {
+        PointAt(null, null);
+        var more = Spawn();
+        var config = new RemoteConfigData();
+        config.data.Push_Adr_linkGame = StoreLink("com.maker.next") + "&hl=en";
+        config.data.Push_Adr_linkIcon = "https://games.example.com/next.png";
+        config.data.Push_Adr_nameGame = "Next\u0007 Game";
+        config.data.Push_Adr_isOpenShow = true;
+        RemoteConfigManager.Config = config;
+        more.HandleRemoteUpdate();
+        Assert.Equal("com.maker.next", QX_PushMoreGames.packagePush);
+        Assert.Equal("Next Game", QX_PushMoreGames.nameGame);
+        Assert.True(more.isPush);
+
+        // a later configuration without a pushed game keeps the id known
+        RemoteConfigManager.Config = new RemoteConfigData();
+        more.HandleRemoteUpdate();
+        Assert.Equal("com.maker.next", QX_PushMoreGames.packagePush);
+    }
 }

@@ -28,7 +28,7 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
         Assert.Equal(("POST", PushPath), (r.Method, r.Target));
         long time = (long)(Noon - DateTime.UnixEpoch).TotalMilliseconds;
         string total = VariableSystem.TotalMilliSecondPlayer.ToString("R", CultureInfo.InvariantCulture);
-        Assert.Equal($"{{\"clientTime\":{time},\"Id\":\"{VariableSystem.IdPlayer}\",\"Name\":\"Rin \\u0022the\\u0022 Swift\",\"Avatar\":\"white\",\"Level\":\"0\"," +
+        Assert.Equal($"{{\"clientTime\":{time},\"Id\":\"{VariableSystem.IdPlayer}\",\"Name\":\"Rin \\\"the\\\" Swift\",\"Avatar\":\"white\",\"Level\":\"0\"," +
             $"\"LevelPlayer\":\"12\",\"TotalMilliSecond\":{total},\"Score\":345,\"ScoreMultiplayer\":78,\"RankMultiplayer\":2}}", r.Body);
         Assert.Equal("application/json", r.Header("Content-Type"));
         Assert.Equal("text/json", r.Header("Accept"));
