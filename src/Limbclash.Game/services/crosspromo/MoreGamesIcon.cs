@@ -7,12 +7,15 @@ namespace Limbclash.Game;
 /// <summary>
 /// The picture of a promoted game, made once from its downloaded icon. Only a PNG of at most
 /// <see cref="MaxSide"/> pixels a side, or a JPEG, of at most <see cref="MaxBytes"/> bytes is taken. The screen draws
-/// pictures by code, so the icon shows as a tile of its own colour (from the picture's bytes) with a play mark.
+/// pictures by code: a PNG it can read (<see cref="PngPixels"/>) shows as a mosaic of <see cref="Cells"/> by
+/// <see cref="Cells"/> squares of its colours; any other picture as a tile of its own colour with a play mark.
 /// </summary>
 public static class MoreGamesIcon
 {
     public const int MaxBytes = 256 * 1024;
     public const int MaxSide = 1024;
+    /// <summary>Squares a side of the mosaic of a PNG icon.</summary>
+    public const int Cells = 16;
 
     static readonly Color[] Palette =
     [
@@ -40,6 +43,7 @@ public static class MoreGamesIcon
     public static Sprite? Make(byte[]? data, string name)
     {
         if (!IsPicture(data)) return null;
+        if (PngPixels.TryDecode(data!, MaxSide, out int w, out int h, out var pixels)) return Mosaic(w, h, pixels, name);
         uint hash = 2166136261;
         foreach (byte b in data!) hash = (hash ^ b) * 16777619;
         var colour = Palette[(int)(hash % (uint)Palette.Length)];
@@ -47,5 +51,35 @@ public static class MoreGamesIcon
             new SpriteLayer { shape = ShapeKind.Box, size = new Vector2(1f), color = colour, tinted = true },
             new SpriteLayer { shape = ShapeKind.Circle, size = new Vector2(0.56f), color = new Color(1f, 1f, 1f, 0.9f), tinted = false },
             new SpriteLayer { shape = ShapeKind.Polygon, points = [new(-0.08f, -0.14f), new(0.16f, 0f), new(-0.08f, 0.14f)], color = colour, tinted = false });
+    }
+
+    /// <summary>The picture as squares, each the mean colour of its pixels; squares that are nearly clear are left out.</summary>
+    static Sprite Mosaic(int w, int h, Color[] pixels, string name)
+    {
+        var s = new Sprite("Icon " + name);
+        int cx = Math.Min(Cells, w), cy = Math.Min(Cells, h);
+        float side = 1f / Math.Max(cx, cy);
+        for (int j = 0; j < cy; j++)
+            for (int i = 0; i < cx; i++)
+            {
+                int x0 = i * w / cx, x1 = Math.Max(x0 + 1, (i + 1) * w / cx), y0 = j * h / cy, y1 = Math.Max(y0 + 1, (j + 1) * h / cy);
+                float r = 0f, g = 0f, b = 0f, a = 0f;
+                for (int y = y0; y < y1; y++)
+                    for (int x = x0; x < x1; x++)
+                    {
+                        var c = pixels[y * w + x];
+                        r += c.r * c.a; g += c.g * c.a; b += c.b * c.a; a += c.a;
+                    }
+                int n = (x1 - x0) * (y1 - y0);
+                if (a / n < 0.05f) continue;
+                s.layers.Add(new SpriteLayer
+                {
+                    shape = ShapeKind.Box,
+                    offset = new Vector2((i + 0.5f) * side - cx * side / 2f, cy * side / 2f - (j + 0.5f) * side),
+                    size = new Vector2(side * 1.04f),
+                    color = new Color(r / a, g / a, b / a, a / n),
+                });
+            }
+        return s;
     }
 }
