@@ -190,4 +190,18 @@ public class LeaderboardViewTests : HomeFixture
         Panel.OnClickExit();
         Assert.False(Panel.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void WithNoHostTheHomeScreenAndThePanelMakeNoNetworkAttempt()
+    {
+        int before = NetMonobehavior.RequestsStarted;
+        OpenPanel();
+        Panel.OnClickSurvival();
+        Panel.OnClickMultiplayer();
+        Client.PushData();
+        Host.RunSeconds(12f); // the more-games rotation turns and the start-up pull would be due
+        Assert.Equal(before, NetMonobehavior.RequestsStarted);
+        Assert.Empty(QX_PushMoreGames.current!.linkApp);
+        Assert.False(Client.IsFetching);
+    }
 }
