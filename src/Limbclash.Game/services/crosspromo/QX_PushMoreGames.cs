@@ -35,8 +35,8 @@ public sealed class QX_PushMoreGames : Behaviour
     public int count, _numb;
     public string linkPush = "", linkIconPush = "";
     public bool isPush;
-    /// <summary>Whether the list is being downloaded.</summary>
-    public bool isLoadingList;
+    /// <summary>Whether the list, or the pushed game's icon, is being downloaded.</summary>
+    public bool isLoadingList, isLoadingIconPush;
 
     readonly bool[] asked = new bool[MoreGamesList.MaxEntries];
     Sprite? iconPush;
@@ -205,9 +205,12 @@ public sealed class QX_PushMoreGames : Behaviour
             Show(img, iconPush);
             return;
         }
+        if (isLoadingIconPush) return;
+        isLoadingIconPush = true;
         string from = linkIconPush;
         NetMonobehavior.Instance.Fetch(from, MoreGamesIcon.MaxBytes, www =>
         {
+            isLoadingIconPush = false;
             if (!IsAlive || !www.IsSuccess || MoreGamesIcon.Make(www.data, nameGame) is not { } sprite) return;
             (iconPush, iconPushFrom) = (sprite, from);
             if (img.IsAlive) Show(img, sprite);

@@ -62,16 +62,11 @@ public class MoreGamesFuzzTests : LeaderboardServerFixture
             img.sprite = null;
             img.gameObject.SetActive(false);
             more.ApplyPush("https://play.google.com/store/apps/details?id=com.p", true, WebServer.HostSetting + "/p.png?n=" + round, "P");
-            int before = WebServer.Count;
             more.CreateIconPush(img);
-            Assert.True(WaitFor(() => WebServer.Count > before, 10f));
+            Assert.True(more.isLoadingIconPush);
+            Assert.True(WaitFor(() => !more.isLoadingIconPush, 10f));
             bool picture = status == 200 && MoreGamesIcon.IsPicture(body);
-            if (picture) Assert.True(WaitFor(() => img.sprite != null, 5f), "round " + round + ": a good icon was not shown");
-            else
-            {
-                RunReal(0.03f);
-                Assert.Null(img.sprite);
-            }
+            Assert.Equal(picture, img.sprite != null);
         }
     }
 }
