@@ -41,7 +41,7 @@ public sealed class NetManager
         IsStarted = true;
         this.uri = uri;
         version = Application.version;
-        platform = PlatformName().ToLowerInvariant();
+        platform = OperatingSystem.IsWindows() ? "windows" : OperatingSystem.IsMacOS() ? "osx" : "linux";
         country = RegionCode();
         SendNotifyUser();
         LoadRemoteConfig("");

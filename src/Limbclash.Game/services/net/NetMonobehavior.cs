@@ -76,14 +76,14 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
     /// <paramref name="callbackFail"/>, a success to <paramref name="callbackSuccess"/>; either may be absent.
     /// </summary>
     public void Get(string url, WebCallback? callbackSuccess, WebCallback? callbackFail)
-        => Begin(IEGet(url, callbackSuccess, callbackFail, MaxReplyBytes));
+        => Begin(IEGet(url, callbackSuccess, callbackFail, MaxReplyBytes, withKeys: true));
 
     /// <summary>
     /// A plain download (the more-games list and its icons): GETs <paramref name="url"/> without any key and reads at
     /// most <paramref name="maxBytes"/> of its body. <paramref name="done"/> gets the request whatever its end.
     /// </summary>
     public void Fetch(string url, int maxBytes, WebCallback? done)
-        => Begin(IEGet(url, done, done, Math.Clamp(maxBytes, 0, 16 * 1024 * 1024)));
+        => Begin(IEGet(url, done, done, Math.Clamp(maxBytes, 0, 16 * 1024 * 1024), withKeys: false));
 
     /// <summary>
     /// Requests the server's remote configuration (see <see cref="RemoteConfigAddress"/>). With no API server set it
@@ -98,7 +98,7 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
         }
         string url = RemoteConfigAddress(api, keyValue, eviroment);
         Debug.Log("_url: " + LogText.Clean(url));
-        Begin(IEGet(url, callbackSuccess, callbackError, MaxReplyBytes));
+        Begin(IEGet(url, callbackSuccess, callbackError, MaxReplyBytes, withKeys: true));
     }
 
     /// <summary>The remote-configuration address: player id, optional key and environment, each value escaped.</summary>
@@ -123,7 +123,7 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
     IEnumerator IESend(string uri, string data, bool isRequireKey, WebCallback? callbackSuccess)
     {
         var www = new WebRequestResult { method = "POST", url = uri };
-        var request = Prepare(HttpMethod.Post, www, isRequireKey);
+        var request = Prepare(HttpMethod.Post, www, isRequireKey, withReportKey: true);
         if (request != null)
         {
             var body = new ByteArrayContent(Encoding.UTF8.GetBytes(data ?? ""));
@@ -146,10 +146,10 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
             Debug.Log($"Response-Send: {LogText.Clean(www.kind)} {www.responseCode} ({www.data.Length} bytes)");
     }
 
-    IEnumerator IEGet(string url, WebCallback? callbackSuccess, WebCallback? callbackFail, int maxBytes)
+    IEnumerator IEGet(string url, WebCallback? callbackSuccess, WebCallback? callbackFail, int maxBytes, bool withKeys)
     {
         var www = new WebRequestResult { method = "GET", url = url };
-        var request = Prepare(HttpMethod.Get, www, requireKey: true);
+        var request = Prepare(HttpMethod.Get, www, withKeys, withKeys);
         if (request != null)
         {
             var task = Launch(request, www, maxBytes);
@@ -165,8 +165,12 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
         Debug.Log($"Response-Get: {LogText.Clean(www.kind)} {www.responseCode} ({www.data.Length} bytes)");
     }
 
-    /// <summary>The request for <paramref name="www"/>'s address with the keys its origin is owed, or null (and a network failure) when the address is refused.</summary>
-    static HttpRequestMessage? Prepare(HttpMethod method, WebRequestResult www, bool requireKey)
+    /// <summary>
+    /// The request for <paramref name="www"/>'s address with the keys its origin is owed (the access key only when
+    /// asked and only to the API server, the report key only to the logging endpoint), or null, and a network failure,
+    /// when the address is refused.
+    /// </summary>
+    static HttpRequestMessage? Prepare(HttpMethod method, WebRequestResult www, bool requireKey, bool withReportKey)
     {
         if (!Uri.TryCreate(www.url, UriKind.Absolute, out var uri) || !ServiceSettings.IsAllowed(uri))
         {
@@ -180,7 +184,7 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
         var settings = ServiceSettings.Current;
         if (requireKey && settings.accessKey.Length > 0 && ServiceSettings.IsOn(settings.apiOrigin, uri))
             request.Headers.TryAddWithoutValidation(AccessKeyHeader, settings.accessKey);
-        if (settings.reportKey.Length > 0 && ServiceSettings.IsOn(settings.loggingOrigin, uri))
+        if (withReportKey && settings.reportKey.Length > 0 && ServiceSettings.IsOn(settings.loggingOrigin, uri))
             request.Headers.TryAddWithoutValidation(ReportKeyHeader, settings.reportKey);
         return request;
     }

@@ -60,6 +60,9 @@ public sealed class LogManagerTests : NetFixture
         var user = Assert.Single(posts);
         Assert.Equal("/api/user.jsp", user.Target);
         Assert.Equal(AccessKey, user.Header("access-key"));
+        // the game's own identifier, never the machine's
+        Assert.Matches("^[0-9a-f]{32}$", Id);
+        if (File.Exists("/etc/machine-id")) Assert.DoesNotContain(File.ReadAllText("/etc/machine-id").Trim(), user.Body);
         string tz = TimeZoneInfo.Local.StandardName;
         Assert.Equal($$"""{"clientTime":{{MomentMs}},"request_id":"{{MomentMs}}{{Id}}","player_id":"{{Id}}","player_name":"{{Id}}","version":"{{Application.version}}","platform":"{{NetManager.Instance.platform}}","country":"{{NetManager.Instance.country}}","timezone":"{{tz}}"}""", user.Body);
         var get = Assert.Single(Api.Requests, r => r.Method == "GET");

@@ -40,15 +40,18 @@ public sealed class NetMonobehaviorTests : NetFixture
     [InlineData("GET", "api", true, true)]
     [InlineData("GET", "board", true, false)]
     [InlineData("GET", "web", true, false)]
+    [InlineData("FETCH", "api", false, false)]
+    [InlineData("FETCH", "logging", false, false)]
     public void The_access_key_goes_to_the_api_server_alone(string method, string server, bool asked, bool expected)
     {
         var target = Server(server);
         if (method == "POST") Runner.Send(target.HostSetting + "/x", "{}", asked, OnSuccess);
-        else Runner.Get(target.HostSetting + "/x", OnSuccess, OnFail);
+        else if (method == "GET") Runner.Get(target.HostSetting + "/x", OnSuccess, OnFail);
+        else Runner.Fetch(target.HostSetting + "/x", 1000, OnSuccess);
         Assert.True(Pump(() => calls > 0));
         var r = Assert.Single(target.Requests, q => q.Path == "/x");
         Assert.Equal(expected ? AccessKey : null, r.Header(NetMonobehavior.AccessKeyHeader));
-        if (server != "logging") Assert.Null(r.Header(NetMonobehavior.ReportKeyHeader));
+        if (server != "logging" || method == "FETCH") Assert.Null(r.Header(NetMonobehavior.ReportKeyHeader));
     }
 
     public static TheoryData<string, string, bool, bool, string> Branches => new()
