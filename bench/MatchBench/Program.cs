@@ -10,7 +10,9 @@ using Limbclash.Game;
 //    the whole matches ran, each scene built anew in the same run as the game reloads it (templates built once);
 // 2. a story match of level 3 (the player's gun against the opponent's sword) with both fighters kept alive, 60 s of
 //    play, RUNS times after two warm-up runs;
-// 3. a survival wave with five enemies alive around a player kept alive, 60 s of play, RUNS times likewise.
+// 3. a survival wave with five enemies alive around a player kept alive, 60 s of play, RUNS times likewise;
+// 4. online matches of the scripted player against the three tree opponents of a generated roster over SEEDS seeds,
+//    each until its result is asked for or 240 s of game time: how many ended, the median length, how fast they ran.
 // Each run is reported as how many times faster than real time it went.
 int seeds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 30;
 int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
@@ -106,6 +108,35 @@ Measure("survival wave, five enemies", seed =>
         if (map.listEnemy.Count != 5) throw new InvalidOperationException($"{map.listEnemy.Count} enemies in the wave");
     };
 });
+
+// ---- 4. online matches to their result ----
+{
+    var lengths = new List<float>();
+    double onlineTime = 0;
+    var onlineClock = new Stopwatch();
+    for (int seed = 1; seed <= seeds; seed++)
+    {
+        VariableSystem.FirstLoginGame = true;
+        var map = Open(seed, TypeMode.Multiplayer, 1);
+        var ui = UIGameplayManager.instance!;
+        var human = new ScriptedHuman();
+        float start = Time.time;
+        onlineClock.Start();
+        while (Time.time - start < 240f && !ui.isResultMultiplayersAsked)
+        {
+            human.BeforeFrame(map);
+            host.Step();
+        }
+        onlineClock.Stop();
+        onlineTime += Time.time - start;
+        if (ui.isResultMultiplayersAsked) lengths.Add(Time.time - start);
+        human.Release();
+        Count($"online seed {seed}");
+    }
+    lengths.Sort();
+    Console.WriteLine($"online: a result in {lengths.Count} of {seeds} seeds" + (lengths.Count > 0 ? $", median length {Median(lengths):0.0} s" : "")
+        + $"; {onlineTime:0} s of play in {onlineClock.Elapsed.TotalSeconds:0.00} s: {onlineTime / onlineClock.Elapsed.TotalSeconds:0}x real time");
+}
 
 Console.WriteLine($"exceptions: {exceptions}");
 

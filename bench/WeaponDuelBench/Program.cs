@@ -7,6 +7,13 @@ using Limbclash.Game;
 // LIMIT seconds of game time. Prints each run, then the share that ended in a death, the median time to the death,
 // how often each weapon won and with how much health left, and the exceptions the game code raised (a run goes on
 // 2 s after a death, so that the removal of the dead fighter is covered too).
+//
+// `roundrobin SEEDS LEVEL SHARD SHARDS` instead plays every pair of built kinds at the same level (each pair SEEDS
+// seeds, the two kinds swapping sides every other seed), the pairs of one shard of SHARDS (so that several processes
+// share the work), and prints one "pair" line for each. `summary FILE...` reads those lines back and prints each
+// kind's share of the duels it won (of those that ended in one death) and the median time to the death.
+if (args.Length > 0 && args[0] == "roundrobin") { RoundRobin.Play(args); return; }
+if (args.Length > 0 && args[0] == "summary") { RoundRobin.Summary(args); return; }
 int seeds = args.Length > 0 ? int.Parse(args[0]) : 50;
 float limit = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 90f;
 const float afterDeath = 2f;

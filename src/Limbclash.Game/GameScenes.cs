@@ -36,6 +36,12 @@ public static class GameScenes
         Register(WeaponDemo.GallerySceneName, WeaponDemo.BuildGallery);
         foreach (var kind in WeaponDemo.ShooterLooks)
             Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildShooter(kind));
+        foreach (var kind in WeaponDemo.CloseLooks)
+            Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildClose(kind));
+        foreach (var kind in WeaponDemo.ThrowerLooks)
+            Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildShooter(kind));
+        foreach (var kind in WeaponDemo.MeleeLooks)
+            Register(WeaponDemo.LookSceneName(kind), () => WeaponDemo.BuildMelee(kind));
         Register(MatchInterfaceDemo.HudSceneName, MatchInterfaceDemo.BuildHud);
         Register(MatchInterfaceDemo.PauseSceneName, MatchInterfaceDemo.BuildPause);
         Register(MatchInterfaceDemo.SurvivalSceneName, MatchInterfaceDemo.BuildSurvival);

@@ -156,7 +156,7 @@ public sealed class Image : Graphic
     }
 
     /// <summary>A camera (outside the scene) whose world is the screen canvas: one unit a pixel, y up.</summary>
-    static Camera ScreenCamera()
+    internal static Camera ScreenCamera()
     {
         if (screenCamera is { IsAlive: true }) return screenCamera;
         var go = GameObject.CreateTemplate("screen canvas camera");

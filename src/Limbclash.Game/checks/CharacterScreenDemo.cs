@@ -19,6 +19,8 @@ public static class CharacterScreenDemo
         ("CharacterSurvivalAd", TypeMode.Survival, 12, "no free plays"),
         ("CharacterOnline", TypeMode.Multiplayer, 15, ""),
         ("CharacterLobby", TypeMode.Multiplayer, 15, "lobby"),
+        ("CharacterOnlineFirstVisit", TypeMode.Multiplayer, 15, "instructions"),
+        ("CharacterOnlineRankUp", TypeMode.Multiplayer, 15, "rank up"),
         ("CharacterWeapons", TypeMode.OnePlayer, 7, "weapons"),
         ("CharacterSkins", TypeMode.OnePlayer, 7, "skins"),
         ("CharacterColours", TypeMode.OnePlayer, 7, "colours"),
@@ -71,7 +73,8 @@ public static class CharacterScreenDemo
             VariableSystem.CountFreePlaySurvival = 0;
             VariableSystem.CountADSPlaySurvival = 3;
         }
-        PlayerPrefs.SetInt(PanelCustomCharacter.ShowInstructionModeMultiplayerKey, 1);
+        if (open == "rank up") VariableSystem.ScoreMultiplayer = 120; // past the first rank's goal
+        if (open != "instructions") PlayerPrefs.SetInt(PanelCustomCharacter.ShowInstructionModeMultiplayerKey, 1);
         PlayerPrefs.SetInt("Axe", (int)ItemState.unlock);
         PlayerPrefs.SetInt("Axe_2", 3);
         PlayerPrefs.SetString("Player_CurrentWeapon", "Axe");

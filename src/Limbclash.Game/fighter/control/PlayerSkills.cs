@@ -79,12 +79,15 @@ public sealed class PlayerSkills : Behaviour
 
     public void SetWeapon() => weaponCurrent?.gameObject.SetActive(true);
 
-    /// <summary>Forwards a skill request to the weapon; Anchor, Sword, BoxingGloves and Boots act only by contact and get none.</summary>
+    /// <summary>Forwards a skill request to the weapon; Anchor, Sword, BoxingGloves and Boots act only by contact and get none; the spear's entry is its Skill.</summary>
     public void Skill_1(bool isAutoSkill, float angleUseSkill, float timeAuto, float timeRorate)
     {
         switch (nameWeaponCurrent)
         {
             case NameWeapon.Anchor or NameWeapon.Sword or NameWeapon.BoxingGloves or NameWeapon.Boots:
+                return;
+            case NameWeapon.Spear when weaponCurrent is Spears spear:
+                spear.Skill(isAutoSkill, angleUseSkill, timeAuto, timeRorate);
                 return;
             default:
                 weaponCurrent?.Skill_1(isAutoSkill, angleUseSkill, timeAuto, timeRorate);

@@ -11,6 +11,7 @@ public sealed class TaskMovement : ActionTask
     public TypeStatusPlayer typeStatusPlayer = TypeStatusPlayer.Attack;
     public FakeMultiplayers? fakeMultiplayers;
     public bool isChangeAngleMove;
+    bool isDefenseLogged;
     public float angleMove;
     public TypeDirection typeDirection;
     public PlayerControls? playerControls;
@@ -53,11 +54,14 @@ public sealed class TaskMovement : ActionTask
             fakeMultiplayers.InitTarget();
             float own = fakeMultiplayers.posPlayer.X, target = fakeMultiplayers.posEnemy.X;
             angleMove = target > own ? GameRandom.Range(-30f, 0f) : target < own ? GameRandom.Range(0f, 30f) : GameRandom.Range(-5f, 5f);
-            Debug.Log("enemy defense");
+            // the console line once a defence, not a frame: a frame's line flooded the console and cost the frame
+            if (!isDefenseLogged) Debug.Log("enemy defense");
+            isDefenseLogged = true;
             KnobStick.Push(knob, angleMove);
         }
         else
         {
+            isDefenseLogged = false;
             var d = fakeMultiplayers.GetDirection();
             var v = new System.Numerics.Vector2(d.X, d.Y);
             KnobStick.Push(knob, typeStatusPlayer == TypeStatusPlayer.Attack ? v : -v);

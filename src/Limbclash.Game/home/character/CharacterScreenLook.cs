@@ -29,6 +29,8 @@ public sealed class CharacterScreenLook : IValidatedAsset
     /// <summary>Tile captions: plain (prices and hints), "use" and "used".</summary>
     public required Color captionPlain, captionUse, captionUsed;
     public required Dictionary<string, Sprite> icons;
+    /// <summary>The terms of the online mode's instruction pages, in order (the last one carries the OK button).</summary>
+    public required List<string> instructionPages;
 
     public static CharacterScreenLook Load() => DataAssets.Load<CharacterScreenLook>(Path);
 
@@ -48,6 +50,9 @@ public sealed class CharacterScreenLook : IValidatedAsset
             check.That(c.a > 0f, row, field, "has alpha 0, so it draws nothing (give \"a\": 1)");
         foreach (var part in pose.Keys)
             check.That(part is >= TypeBody.Head and <= TypeBody.Leg_Down_Left, $"pose.{part}", "part", "is not a body part");
+        check.That(instructionPages.Count >= 1, row, nameof(instructionPages), "is empty: the online instructions need a page");
+        for (int i = 0; i < instructionPages.Count; i++)
+            check.That(!string.IsNullOrWhiteSpace(instructionPages[i]), $"instructionPages[{i}]", "term", "is blank");
         foreach (var name in IconNames)
         {
             check.That(icons.TryGetValue(name, out var icon) && icon != null, $"icons.{name}", "entry", "is missing");

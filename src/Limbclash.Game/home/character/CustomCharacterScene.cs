@@ -313,7 +313,7 @@ public static class CustomCharacterScene
         card.gameObject.SetActive(false);
         panel.panelBestScore = best;
 
-        panel.panelInforRank = LaterPanel.Build<PanelInforRankMultiplayer>(area, new Vector2(290f, -10f), new Vector2(400f, 330f), modal: false);
+        panel.panelInforRank = LobbyPanelsPrefab.InforRank(area, new Vector2(290f, -10f), new Vector2(400f, 330f));
     }
 
     static Text Row(Image card, string term, float y)
@@ -357,8 +357,8 @@ public static class CustomCharacterScene
         panel.panelLuckyWheel = LaterPanel.Build<PanelLuckyWheel>(canvas, Vector2.Zero, card, modal: true);
         panel.panelDailyGift = LaterPanel.Build<PanelDailyGift>(canvas, Vector2.Zero, card, modal: true);
         panel.panelFindingPlayers = PanelFindingPlayersPrefab.Build(canvas);
-        panel.panelInstructionMultiplayer = LaterPanel.Build<PanelInstructionMultiplayer>(canvas, Vector2.Zero, card, modal: true);
-        panel.panelUpRankMultiplayer = LaterPanel.Build<PanelUpRankMultiplayer>(canvas, Vector2.Zero, card, modal: true);
+        panel.panelInstructionMultiplayer = LobbyPanelsPrefab.Instruction(canvas, CharacterScreenLook.Load());
+        panel.panelUpRankMultiplayer = LobbyPanelsPrefab.UpRank(canvas);
         panel.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
     }
 }

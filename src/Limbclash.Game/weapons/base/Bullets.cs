@@ -44,6 +44,8 @@ public class Bullets : Behaviour
     public bool isChangeDamage;
     public int multiplier = 1;
     public bool isDestroyBulletWhenPosOutCamera = true;
+    /// <summary>The skeleton animation of an animated projectile, when it has one.</summary>
+    public AnimWeapon? animBullet;
     /// <summary>Hit particle template.</summary>
     public ParticleSystem? psBullet;
     /// <summary>One trail object per upgrade level.</summary>

@@ -16,12 +16,12 @@ public static class TickDamage
         => target is { IsAlive: true, playerProperties: { IsAlive: true, isDie: false } };
 
     /// <summary>
-    /// Waits <paramref name="firstDelay"/> seconds, then runs <paramref name="tick"/> on the target
+    /// Waits <paramref name="firstDelay"/> seconds (none at 0: the first tick comes with the start), then runs <paramref name="tick"/> on the target
     /// <paramref name="count"/> times, <paramref name="spacing"/> seconds apart, while the target can be hurt.
     /// </summary>
     public static IEnumerator Run(Body target, float firstDelay, float spacing, int count, Action<Body> tick)
     {
-        yield return new WaitForSeconds(firstDelay);
+        if (firstDelay > 0f) yield return new WaitForSeconds(firstDelay);
         for (int i = 0; i < count; i++)
         {
             if (i > 0) yield return new WaitForSeconds(spacing);

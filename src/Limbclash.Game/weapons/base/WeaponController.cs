@@ -274,6 +274,24 @@ public class WeaponController : Behaviour, IDamage
     public virtual void StopAction() => StopAllCoroutines();
 
     /// <summary>
+    /// A projectile of this weapon at <paramref name="at"/> (the kind's muzzle), turned to <paramref name="angle"/>
+    /// degrees (usually <see cref="GetAngleByCheckRaycast"/>'s): it belongs to the weapon's fighter, carries the weapon's
+    /// level and damage, and is tagged for the fighter's side. The kind then sets what is its own: push, sizes,
+    /// speeds, part bonuses.
+    /// </summary>
+    public T SpawnProjectile<T>(T template, Vector2 at, float angle) where T : Bullets
+    {
+        var projectile = GameObject.Instantiate(template, at, angle);
+        projectile.weaponController = this;
+        projectile.playerControls = playerControls;
+        projectile.playerProperties = playerProperties;
+        projectile.level = level;
+        projectile.damage = damage;
+        projectile.SetTagLayer();
+        return projectile;
+    }
+
+    /// <summary>
     /// The aim of a skill: the weapon's rotation. The player's aim snaps to a fighter when the straight ray along the
     /// weapon finds nothing but a wide box cast along it finds a fighter's part.
     /// </summary>

@@ -47,7 +47,7 @@ public sealed class ArmCannons : LongRangeWeapon
         if (!isUseSkill) return;
         isUseSkill = false;
         IE_RELOAD_BULLET = StartCoroutine(ActionHelper.StartAction(() => isUseSkill = true, timeReloadSkill));
-        int index = indexSkill; // each shot is the one of its own press, however late it leaves
+        int index = UseCycle.Take(ref indexSkill, 3); // each shot is the one of its own press, however late it leaves
         if (index == 2 && level == 3)
         {
             playerControls?.SetAngleIsUseSkill(true, 180f, true);
@@ -55,7 +55,6 @@ public sealed class ArmCannons : LongRangeWeapon
         }
         else if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRorate, index switch { 0 => ShotOfCycle0, 1 => ShotOfCycle1, _ => ShotOfCycle2 });
         else ActionSkillNormal(index);
-        indexSkill = (index + 1) % 3;
     }
 
     // One callback per cycle position, made once: an automatic use fires the shot of its press.
@@ -70,14 +69,8 @@ public sealed class ArmCannons : LongRangeWeapon
         psBullet?.gameObject.SetActive(true);
         psBullet?.Play();
         if (bulletArmCannon == null) return null;
-        var shell = GameObject.Instantiate(bulletArmCannon, at, angle);
-        shell.weaponController = this;
-        shell.playerControls = playerControls;
-        shell.playerProperties = playerProperties;
-        shell.level = level;
-        shell.damage = damage;
+        var shell = SpawnProjectile(bulletArmCannon, at, angle);
         shell.forceBullet = forceSkill;
-        shell.SetTagLayer();
         shell.indexSkill = index;
         return shell;
     }

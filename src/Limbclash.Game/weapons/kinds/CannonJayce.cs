@@ -62,21 +62,20 @@ public sealed class CannonJayce : LongRangeWeapon
             StartCoroutine(ActionHelper.StartAction(() => { if (polygonCollider2D != null) polygonCollider2D.enabled = true; }, 0.1f));
         }
         StartCoroutine(ActionHelper.StartAction(() => isUseSkill = true, timeReloadSkill));
-        int i = indexSkill;
+        int i = UseCycle.Take(ref indexSkill, 4);
         if (i < 3)
         {
-            indexSkill = i + 1;
+            int shell = i + 1; // each shell of the volley keeps its press's place in the cycle
             damageAll = VolleyBonus;
-            Fire(indexSkill, damageAll);
+            Fire(shell, damageAll);
             for (int k = 1; k < VolleySize; k++)
             {
-                pending.Add((Time.time + k * VolleySpacing, indexSkill, damageAll));
+                pending.Add((Time.time + k * VolleySpacing, shell, damageAll));
                 Invoke(nameof(SpawnBullet), k * VolleySpacing);
             }
             pending.Sort((a, b) => a.due.CompareTo(b.due));
             return;
         }
-        indexSkill = 0;
         damageAll = UltimateBonus;
         Fire(0, damageAll);
     }
@@ -95,16 +94,10 @@ public sealed class CannonJayce : LongRangeWeapon
         float a = GetAngleByCheckRaycast();
         SetSoundWeapon(index == 0 ? soundUseSkillUltimate : soundUseSkill, 1f, false, true);
         if (bulletCannonJayce == null) return;
-        var shell = GameObject.Instantiate(bulletCannonJayce, posSpawn?.position ?? transform.position, a);
-        shell.weaponController = this;
-        shell.playerControls = playerControls;
-        shell.playerProperties = playerProperties;
+        var shell = SpawnProjectile(bulletCannonJayce, posSpawn?.position ?? transform.position, a);
         shell.indexSkill = index;
-        shell.level = level;
-        shell.damage = damage;
         (shell.damageHead, shell.damageBody, shell.damageHandLeg) = (bonus, bonus, bonus);
         shell.forceBullet = forceSkill + (index == 0 ? UltimatePush : 0f);
         if (level >= 3 && index == 0) shell.transform.localScale *= 1.5f;
-        shell.SetTagLayer();
     }
 }

@@ -59,7 +59,7 @@ public sealed class CannonJinx : LongRangeWeapon
             StartCoroutine(ActionHelper.StartAction(() => { if (polygonCollider2D != null) polygonCollider2D.enabled = true; }, 0.1f));
         }
         StartCoroutine(ActionHelper.StartAction(() => isUseSkill = true, timeReloadSkill));
-        indexSkill = indexSkill < 3 ? indexSkill + 1 : 0;
+        UseCycle.Take(ref indexSkill, 4); // the counter moves to this press's shell, which SpawnBullet fires
         SpawnBullet();
     }
 
@@ -68,15 +68,9 @@ public sealed class CannonJinx : LongRangeWeapon
         SetSoundWeapon(indexSkill == 0 ? soundUseSkillUltimate : soundUseSkill, 1f, false, true);
         float a = GetAngleByCheckRaycast();
         if (bulletCannonJinx == null) return;
-        var shell = GameObject.Instantiate(bulletCannonJinx, posSpawn?.position ?? transform.position, a);
-        shell.weaponController = this;
-        shell.playerControls = playerControls;
-        shell.playerProperties = playerProperties;
+        var shell = SpawnProjectile(bulletCannonJinx, posSpawn?.position ?? transform.position, a);
         shell.indexSkill = indexSkill;
-        shell.level = level;
-        shell.damage = damage;
         shell.forceBullet = forceSkill;
-        shell.SetTagLayer();
         if (transform.localScale.X < 0f)
         {
             var s = shell.transform.localScale;

@@ -90,15 +90,10 @@ public sealed class Crossbows : LongRangeWeapon
         if (sprArrow != null) sprArrow.gameObject.SetActive(false);
         if (spriteRenderer != null && level - 1 < listSprCrossbowSkill.Count) spriteRenderer.sprite = listSprCrossbowSkill[level - 1];
         if (bulletCrossbow == null) return;
-        var arrow = GameObject.Instantiate(bulletCrossbow, sprArrow?.transform.position ?? transform.position, a);
-        arrow.weaponController = this;
-        arrow.damage = damage;
-        arrow.playerControls = playerControls;
-        arrow.playerProperties = playerProperties;
+        var arrow = SpawnProjectile(bulletCrossbow, sprArrow?.transform.position ?? transform.position, a);
         arrow.speed += arrow.speed * perSpeedBullet;
         if (arrow.rigibodyBullet != null) arrow.rigibodyBullet.rotation = a;
         arrow.countBullet = countBullet;
-        arrow.level = level;
         if (NextIsBig)
         {
             countBullet = -1;

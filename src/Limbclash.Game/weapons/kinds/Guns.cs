@@ -78,12 +78,7 @@ public sealed class Guns : LongRangeWeapon
     {
         if (countBullet == 0 || bulletPrefabs == null || posSpawn == null) return;
         if (isSound) SetSoundWeapon(soundUseSkill, 1f, false, false);
-        var bullet = GameObject.Instantiate(bulletPrefabs, posSpawn.position, angleBullet);
-        bullet.weaponController = this;
-        bullet.playerControls = playerControls;
-        bullet.playerProperties = playerProperties;
-        bullet.SetTagLayer();
-        bullet.level = level;
+        var bullet = SpawnProjectile(bulletPrefabs, posSpawn.position, angleBullet);
         bullet.damage = damage;
         if (size != 1f)
         {

@@ -61,26 +61,19 @@ public sealed class IronHands : LongRangeWeapon
 
     public void ActionSkill()
     {
-        int i = indexSkill;
+        int i = UseCycle.Take(ref indexSkill, CycleLength);
         bool beam = i == CycleLength - 1;
         StartCoroutine(ActionHelper.StartAction(() => isUseSkill = true, timeReloadSkill + (beam ? BulletLaser.LifeTime : 0f)));
         float a = GetAngleByCheckRaycast();
         Vector2 at = posSpawn?.position ?? transform.position;
         if (!beam)
         {
-            indexSkill = i + 1;
             SetSoundWeapon(soundUseSkill, 1f, false, true);
             psUseSkill?.gameObject.SetActive(true);
             psUseSkill?.Play();
             if (bulletIronHand == null) return;
-            var fist = GameObject.Instantiate(bulletIronHand, at, a);
-            fist.weaponController = this;
-            fist.playerControls = playerControls;
-            fist.playerProperties = playerProperties;
-            fist.level = level;
-            fist.damage = damage;
+            var fist = SpawnProjectile(bulletIronHand, at, a);
             fist.forceBullet = forceSkill;
-            fist.SetTagLayer();
             if (level >= 2)
             {
                 fist.transform.localScale = new Vector2(2f, 2f);
@@ -88,15 +81,9 @@ public sealed class IronHands : LongRangeWeapon
             }
             return;
         }
-        indexSkill = 0;
         SetSoundWeapon(soundUseSkill, 0.7f, true, false);
         if (bulletLaser == null) return;
-        var laser = GameObject.Instantiate(bulletLaser, at, a);
-        laser.weaponController = this;
-        laser.playerControls = playerControls;
-        laser.playerProperties = playerProperties;
-        laser.level = level;
+        var laser = SpawnProjectile(bulletLaser, at, a);
         laser.damage = damage / 3f;
-        laser.SetTagLayer();
     }
 }

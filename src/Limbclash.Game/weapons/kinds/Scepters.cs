@@ -66,21 +66,9 @@ public sealed class Scepters : LongRangeWeapon
         psUseSkill?.Play();
         float a = GetAngleByCheckRaycast();
         if (bulletScepter == null) return;
-        var bolt = GameObject.Instantiate(bulletScepter, posSpawn?.position ?? transform.position, a);
-        int n = countBulletScepter;
-        countBulletScepter = n + 1;
-        if (n == 2 && level == 3)
-        {
-            bolt.isHealth = true;
-            countBulletScepter = 0;
-        }
-        bolt.weaponController = this;
-        bolt.playerControls = playerControls;
-        bolt.playerProperties = playerProperties;
-        bolt.level = level;
-        bolt.damage = damage;
+        var bolt = SpawnProjectile(bulletScepter, posSpawn?.position ?? transform.position, a);
+        if (UseCycle.Take(ref countBulletScepter, 3) == 2 && level == 3) bolt.isHealth = true;
         bolt.forceBullet = forceSkill;
-        bolt.SetTagLayer();
     }
 
     /// <summary>The fighter died: the bubble's cycle ends with the scepter's own timers, so it heals no dead owner.</summary>

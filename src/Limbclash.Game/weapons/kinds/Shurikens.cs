@@ -84,16 +84,10 @@ public sealed class Shurikens : LongRangeWeapon
         if (spriteRenderer != null) spriteRenderer.enabled = false;
         SetSoundWeapon(soundUseSkill, 1f, false, true);
         if (bulletShuriken == null) return;
-        var star = GameObject.Instantiate(bulletShuriken, posSpawn?.position ?? transform.position, angle);
-        star.weaponController = this;
-        star.playerControls = playerControls;
-        star.playerProperties = playerProperties;
-        star.level = level;
+        var star = SpawnProjectile(bulletShuriken, posSpawn?.position ?? transform.position, angle);
         if (star.spriteRenderer != null && spriteRenderer != null) star.spriteRenderer.sprite = spriteRenderer.sprite;
-        star.damage = damage;
         (star.damageHead, star.damageBody, star.damageHandLeg) = (StarHead, StarBody, StarHandLeg);
         star.forceBullet = forceSkill;
         star.speed += star.speed * speedPlus;
-        star.SetTagLayer();
     }
 }

@@ -217,4 +217,27 @@ public class FighterDeathTests : FighterFixture
         RunSeconds(1.1f);
         Assert.Equal(1, Ui.panelResultMultiplayers!.indexWin);
     }
+
+    [Fact]
+    public void TheLastOpponentsFallingAfterThePlayersDeathWinNothingMore()
+    {
+        VariableSystem.TypeMode = TypeMode.Multiplayer;
+        var roster = new GameObject("Roster").AddComponent<MultiplayerManagement>();
+        for (int i = 0; i < 3; i++) roster.listDataElement.Add(new DataElementFindingPlayer { idPlayer = i, health = 10f });
+        var fighters = new[] { Spawn(TypeCharacter.Player, -5f), Spawn(TypeCharacter.Player_2, 0f), Spawn(TypeCharacter.Enemy, 5f) };
+        for (int i = 0; i < 3; i++)
+        {
+            fighters[i].idPlayer = i;
+            Map.listEnemy.Add(fighters[i]);
+        }
+        RunSeconds(0.5f);
+        Kill(fighters[0]); // two opponents live: third place
+        RunSeconds(0.3f);
+        Kill(fighters[1]);
+        Kill(fighters[2]); // the last opponent falls within the player's 1.5 s
+        Assert.NotEqual(GameStatus.Win, Map.gameStatus);
+        RunSeconds(3f);
+        Assert.True(Ui.panelResultMultiplayers!.isShow);
+        Assert.Equal(3, Ui.panelResultMultiplayers.indexWin);
+    }
 }

@@ -88,8 +88,64 @@ public class OnlineLobbyTests : CharacterScreenFixture
             row.expToUp = 0;
             Screen.panelInforRank!.ShowPanel();
             Assert.Equal(1f, Screen.panelInforRank.fill);
-            Assert.DoesNotContain("/", Screen.panelInforRank.txtContent!.text.Split('\n')[1]);
+            Assert.DoesNotContain("/", Screen.panelInforRank.txtPromoteToRank!.text);
         }
         finally { row.expToUp = kept; }
+    }
+
+    /// <summary>
+    /// Coming back to the online screen promotes by one rank when the cups reach the rank's goal, spending the goal
+    /// (cups given as an offset from the rank's goal).
+    /// </summary>
+    [Theory]
+    [InlineData(TypeRank.C, 0, TypeRank.B)]
+    [InlineData(TypeRank.C, 20, TypeRank.B)]
+    [InlineData(TypeRank.D, 400, TypeRank.C)] // cups for several ranks still promote one rank at a time
+    [InlineData(TypeRank.C, -1, TypeRank.C)]
+    [InlineData(TypeRank.S, 0, TypeRank.S)]
+    public void ReturningToTheOnlineScreenPromotesOneRankAtMost(TypeRank rank, int overGoal, TypeRank after)
+    {
+        int goal = DataRankMultiplayer.GetInforRankMultiplayer(rank)!.expToUp;
+        VariableSystem.RankCurrentMultiplayer = rank;
+        VariableSystem.ScoreMultiplayer = goal + overGoal;
+        PlayerPrefs.SetInt(PanelCustomCharacter.ShowInstructionModeMultiplayerKey, 1);
+        Open(TypeMode.Multiplayer);
+        bool promoted = after != rank;
+        Assert.Equal(after, VariableSystem.RankCurrentMultiplayer);
+        Assert.Equal(promoted ? overGoal : goal + overGoal, VariableSystem.ScoreMultiplayer);
+        Assert.Equal(promoted, Screen.panelUpRankMultiplayer!.gameObject.activeSelf);
+        if (promoted)
+            Assert.Contains(ScreenText.Term(DataRankMultiplayer.GetInforRankMultiplayer(after)!.nameRank).ToUpperInvariant(), Screen.panelUpRankMultiplayer.txtContent!.text);
+        Assert.True(Screen.panelInforRank!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheInstructionsTurnTheirPagesPointTheHandAndAreSeenOnce()
+    {
+        Open(TypeMode.Multiplayer);
+        var help = Screen.panelInstructionMultiplayer!;
+        Assert.True(help.gameObject.activeSelf);
+        Assert.False(help.btnBack!.gameObject.activeSelf);
+        Host.RunSeconds(1f);
+        Assert.True(help.imgHand!.gameObject.activeSelf);
+        Assert.Same(help.btnNext!.transform, help.imgHand.transform.parent);
+        string first = help.txtPage!.text;
+        help.btnNext.onClick.Invoke();
+        Assert.NotEqual(first, help.txtPage.text);
+        Assert.True(help.btnBack.gameObject.activeSelf);
+        help.btnNext.onClick.Invoke();
+        Assert.Equal(2, help.countClick);
+        Assert.True(help.btnOK!.gameObject.activeSelf);
+        Assert.False(help.btnNext.gameObject.activeSelf);
+        Assert.Same(help.btnOK.transform, help.imgHand.transform.parent);
+        help.btnBack.onClick.Invoke();
+        Assert.Same(help.btnNext.transform, help.imgHand.transform.parent);
+        help.btnNext.onClick.Invoke();
+        help.btnOK.onClick.Invoke();
+        Assert.False(help.gameObject.activeSelf);
+        Assert.True(Screen.panelInforRank!.gameObject.activeSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt(PanelCustomCharacter.ShowInstructionModeMultiplayerKey, 0));
+        Open(TypeMode.Multiplayer);
+        Assert.False(Screen.panelInstructionMultiplayer!.gameObject.activeSelf);
     }
 }

@@ -45,6 +45,13 @@ public class BrokenAssetTests : GameFixture
         [Axes.DataPath] = _ => WeaponTemplates.Get(Axes.TemplateName),
         [Guns.DataPath] = _ => WeaponTemplates.Get(Guns.TemplateName),
         [Swords.DataPath] = _ => WeaponTemplates.Get(Swords.TemplateName),
+        [Cards.DataPath] = _ => WeaponTemplates.Get(Cards.TemplateName),
+        [Rods.DataPath] = _ => WeaponTemplates.Get(Rods.TemplateName),
+        [Anchors.DataPath] = _ => WeaponTemplates.Get(Anchors.TemplateName),
+        [RopeFlails.DataPath] = _ => WeaponTemplates.Get(RopeFlails.TemplateName),
+        [LaserSwords.DataPath] = _ => WeaponTemplates.Get(LaserSwords.TemplateName),
+        [RunicSwords.DataPath] = _ => WeaponTemplates.Get(RunicSwords.TemplateName),
+        [Scythes.DataPath] = _ => WeaponTemplates.Get(Scythes.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
         [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
         [Dojo] = p => Resources.Load<ArenaData>(p),
@@ -53,6 +60,7 @@ public class BrokenAssetTests : GameFixture
         [Rooftops] = p => Resources.Load<ArenaData>(p),
         [SurvivalArenas.AssetPath] = p => Resources.Load<SurvivalArenas>(p),
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
+        [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
         [ConfigSdk.Path] = p => Resources.Load<ConfigSdk>(p),
     };
 
@@ -112,6 +120,13 @@ public class BrokenAssetTests : GameFixture
         ["template value of the wrong kind"] = a => a["values"]!["damage"] = "high",
         ["sound not in the bank"] = a => a["sounds"]!["soundColliderWithBody"] = "clang",
         ["bullet without picture"] = a => ((JsonObject)a["bullet"]!).Remove("sprite"),
+        ["card type without its face"] = a => a["cardFaces"]!.AsArray().RemoveAt(2),
+        ["staff without its spin pictures"] = a => a["spritesLong"]!.AsArray().RemoveAt(0),
+        ["anchor without its ground chain"] = a => ((JsonObject)a).Remove("chainGround"),
+        ["flail rope missing a level"] = a => a["ropeSprites"]!.AsArray().RemoveAt(2),
+        ["laser slash without its level-2 effect"] = a => ((JsonObject)a["slash"]!["hitEffects"]!).Remove("psBulletLevel2"),
+        ["runic sword without trail starts"] = a => a["pointsStart"]!.AsArray().Clear(),
+        ["crescent of two circles"] = a => a["moon"]!["colliders"]!.AsArray().Add(a["moon"]!["colliders"]![0]!.DeepClone()),
         ["look of an unknown side"] = a => { var looks = (JsonObject)a["looks"]!; var enemy = looks["Enemy"]!; looks.Remove("Enemy"); looks["enemy"] = enemy; },
         ["lopsided arena"] = a => a["solids"]![2]!["position"]!["X"] = 7.5,
         ["ground short of the camera's reach"] = a => a["solids"]![0]!["size"]!["X"] = 50,
@@ -133,6 +148,8 @@ public class BrokenAssetTests : GameFixture
         ["survival arena twice"] = a => a["objBGSurvival"]![2] = "Survival_Colosseum",
         ["camera that never zooms"] = a => a["zoomSpeed"] = 0,
         ["camera following an enemy"] = a => a["typeCharacter"] = "Enemy",
+        ["bomb art on a missing bone"] = a => a["skeleton"]!["slots"]![1]!["bone"] = "lid",
+        ["bomb skin the art lacks"] = a => a["skins"]![1] = "Golden",
         ["report key in the game's files"] = a => a["sdkConfig"]!["reportConfig"]!["key"] = "0123456789abcdef",
         ["SDK settings without their app"] = a => ((JsonObject)a["sdkConfig"]!).Remove("packageName"),
     };
@@ -197,6 +214,13 @@ public class BrokenAssetTests : GameFixture
     [InlineData("template value of the wrong kind", Swords.DataPath, "values", "damage")]
     [InlineData("sound not in the bank", Swords.DataPath, "soundColliderWithBody", "clang")]
     [InlineData("bullet without picture", Guns.DataPath, "bullet.sprite")]
+    [InlineData("card type without its face", Cards.DataPath, "cardFaces", "3 card types")]
+    [InlineData("staff without its spin pictures", Rods.DataPath, "spritesLong", "one per level")]
+    [InlineData("anchor without its ground chain", Anchors.DataPath, "chainGround")]
+    [InlineData("flail rope missing a level", RopeFlails.DataPath, "ropeSprites", "3 levels")]
+    [InlineData("laser slash without its level-2 effect", LaserSwords.DataPath, "slash.hitEffects", "psBulletLevel2")]
+    [InlineData("runic sword without trail starts", RunicSwords.DataPath, "pointsStart")]
+    [InlineData("crescent of two circles", Scythes.DataPath, "moon.colliders", "one circle")]
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
     [InlineData("lopsided arena", Dojo, "row 1 of solids (DaisLeft)", "position", "mirror image")]
@@ -219,6 +243,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("survival arena twice", SurvivalArenas.AssetPath, "row 2 of objBGSurvival (Survival_Colosseum)", "row 0")]
     [InlineData("camera that never zooms", CameraTuning.AssetPath, "the camera", "zoomSpeed")]
     [InlineData("camera following an enemy", CameraTuning.AssetPath, "the camera", "typeCharacter")]
+    [InlineData("bomb art on a missing bone", Bombs.DataPath, "skeleton.slots[1] \"shell\"", "bone \"lid\"")]
+    [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
     [InlineData("report key in the game's files", ConfigSdk.Path, "sdkConfig", "reportConfig.key", "settings")]
     [InlineData("SDK settings without their app", ConfigSdk.Path, "packageName")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)

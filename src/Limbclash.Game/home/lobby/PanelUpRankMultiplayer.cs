@@ -1,0 +1,27 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>The notice of a rank just reached: the new rank's emblem and its name.</summary>
+public sealed class PanelUpRankMultiplayer : PanelBase
+{
+    public Image? imgRank;
+    public Text? txtContent;
+
+    public void ShowPanel()
+    {
+        Show();
+        if (AudioController.instance is { IsAlive: true } audio) audio.SoundGetWeapon();
+        var row = DataRankMultiplayer.GetInforRankMultiplayer(VariableSystem.RankCurrentMultiplayer);
+        if (imgRank != null && row != null) { imgRank.sprite = row.sprRank; imgRank.gameObject.SetActive(true); }
+        if (txtContent != null)
+            txtContent.text = ScreenText.Term("you just reach rank").ToUpperInvariant() + " "
+                + (row != null ? ScreenText.Term(row.nameRank) : EnumText.Name(VariableSystem.RankCurrentMultiplayer)).ToUpperInvariant();
+    }
+
+    public void OnClickOK()
+    {
+        SoundClickButton();
+        Hide();
+    }
+}

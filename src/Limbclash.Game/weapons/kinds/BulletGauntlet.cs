@@ -1,0 +1,32 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>The gauntlets' punch shot: a fist of force that flies straight along the aim and bursts on what it strikes.</summary>
+public sealed class BulletGauntlet : Bullets
+{
+    public bool isMove;
+    public float speed = 20f;
+
+    protected override void Start()
+    {
+        base.Start();
+        isMove = true;
+        Translate(speed);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        Translate(isMove ? speed : 0f);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.gameObject;
+        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
+        if (other.GetComponent<Body>() is { } body) SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? true);
+        else if (other.GetComponent<WeaponController>() != null) SpawnEffect(psBullet, point, 0f, false);
+        base.OnCollisionEnter2D(collision);
+    }
+}
