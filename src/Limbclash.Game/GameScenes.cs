@@ -58,6 +58,7 @@ public static class GameScenes
         foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
         Register(HeartDemo.SceneName, HeartDemo.Build);
         MetaPanelsDemo.RegisterAll();
+        foreach (var name in LeaderboardDemo.SceneNames) Register(name, LeaderboardDemo.Builder(name));
     }
 
     /// <summary>Registers a scene whose build waits for the start's work first.</summary>

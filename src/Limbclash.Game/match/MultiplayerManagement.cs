@@ -17,12 +17,10 @@ public sealed class MultiplayerManagement : Behaviour
     public static bool isReady;
 
     /// <summary>
-    /// Where the roster reads the online leaderboard's rows. The leaderboard client fills it; until then no row
-    /// comes and every opponent is generated.
+    /// Where the roster reads the online leaderboard's rows: the leaderboard client's latest online rows (tests
+    /// put rows of their own). With none, every opponent is generated.
     /// </summary>
-    public static Func<IReadOnlyList<RankMultiplayers>> ReadLeaderboard = NoRows;
-
-    static IReadOnlyList<RankMultiplayers> NoRows() => Array.Empty<RankMultiplayers>();
+    public static Func<IReadOnlyList<RankMultiplayers>> ReadLeaderboard = LeaderBoard.ReadOnlineRows;
 
     public List<DataElementFindingPlayer> listDataElement = new();
     public List<Coroutine> listIE = new();

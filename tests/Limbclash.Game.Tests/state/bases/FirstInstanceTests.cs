@@ -60,7 +60,7 @@ public class FirstInstanceTests : GameFixture
     [InlineData(nameof(MultiplayerManagement), true)]
     [InlineData(nameof(UIHomeManager), false)]
     [InlineData(nameof(PanelCustomCharacter), false)]
-    [InlineData(nameof(LeaderBoard), false)]
+    [InlineData(nameof(LeaderBoard), true)]
     [InlineData(nameof(RemoteConfig), false)]
     public void TheFirstCopyTakesTheInstance(string kind, bool kept)
     {

@@ -12,4 +12,9 @@ public sealed class RankMultiplayers
     public string ScoreMultiplayer = "";
     /// <summary>The rank's number in decimal.</summary>
     public string RankMultiplayer = "";
+
+    public RankMultiplayers() { }
+
+    public RankMultiplayers(string id, string name, string avatar, string levelPlayer, string scoreMultiplayer, string rankMultiplayer)
+        => (Id, Name, Avatar, LevelPlayer, ScoreMultiplayer, RankMultiplayer) = (id, name, avatar, levelPlayer, scoreMultiplayer, rankMultiplayer);
 }
