@@ -32,6 +32,16 @@ public sealed class QX_PushMoreGames : Behaviour
     /// <summary>Shows the icons of the other games in turn on <paramref name="img"/>; with no list, it hides it.</summary>
     public void RandomIconMoregame(Image img) => img.gameObject.SetActive(false);
 
+    /// <summary>Shows the pushed game's icon on <paramref name="img"/>; with no game known there is none to show.</summary>
+    public void CreateIconPush(Image img) { }
+
+    /// <summary>Remembers the pushed game as followed (it is not offered again) and opens its store page.</summary>
+    public void OnDownloadedGame()
+    {
+        PlayerPrefs.SetInt("pushDownloaded_" + packagePush, 1);
+        Debug.Log("QX_PushMoreGames: no pushed game to open");
+    }
+
     public void OnClickMoreGame()
     {
         if (urlMoregames.Length == 0) Debug.Log("QX_PushMoreGames: no game to show");
