@@ -90,6 +90,7 @@ public sealed class AdsConfig : VSDK_PersistentSingleton<AdsConfig>
     /// <summary>An interstitial opportunity at a placement; <paramref name="callBack"/>, the game's continuation, runs once either way.</summary>
     public void CheckShowInterAds(string where, int level, Action? callBack)
     {
+        Debug.Log("interstitial opportunity \"" + where + "\" (level " + level + ")");
         if (!isAutoShowAds)
         {
             int count = VariableSystem.CountMatchShowAds + 1;

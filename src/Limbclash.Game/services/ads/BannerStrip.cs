@@ -5,11 +5,11 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The stand-in of the banner ad: a strip along the bottom centre of the window, above the screens and below the
-/// full-screen ads. It is drawn only; taps pass through it to the screen, so that it never hides a button by accident.
+/// ad loading overlay and the full-screen ads. It is drawn only; taps pass through it to the screen, so that it never hides a button by accident.
 /// </summary>
 public sealed class BannerStrip : Behaviour
 {
-    public const int CanvasOrder = 4500;
+    public const int CanvasOrder = 950;
     public const float Height = 56f;
 
     public static BannerStrip Build(Transform parent)

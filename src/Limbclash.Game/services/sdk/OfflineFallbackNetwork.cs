@@ -18,6 +18,8 @@ public sealed class OfflineFallbackNetwork : IFallbackAdNetwork
     readonly Transform parent;
     readonly AdScript appOpen = new(), interstitial = new();
     public readonly List<string> calls = new();
+    /// <summary>Every load asked for: its format and the game time it was asked at.</summary>
+    public readonly List<(AdKind kind, float time)> loads = new();
     public IReadOnlyList<string> testDevices = [];
 
     public float initSeconds = 0.1f, closeDelaySeconds = 2f;
@@ -63,6 +65,7 @@ public sealed class OfflineFallbackNetwork : IFallbackAdNetwork
     public void Load(AdKind kind, string adUnitId)
     {
         calls.Add("Load " + kind + " " + adUnitId);
+        loads.Add((kind, Time.time));
         var script = Script(kind);
         queue.Post(script.loadSeconds, () =>
         {

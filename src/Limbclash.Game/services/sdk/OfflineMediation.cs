@@ -18,6 +18,8 @@ public sealed class OfflineMediation : IAdMediation
     readonly AdScript[] scripts = [new(), new(), new(), new()];
     readonly bool[] ready = new bool[4], loading = new bool[4];
     public readonly List<string> calls = new();
+    /// <summary>Every load asked for: its format and the game time it was asked at.</summary>
+    public readonly List<(AdKind kind, float time)> loads = new();
 
     /// <summary>Real seconds the initialisation takes.</summary>
     public float initSeconds;
@@ -65,6 +67,7 @@ public sealed class OfflineMediation : IAdMediation
     public void Load(AdKind kind, string adUnitId)
     {
         calls.Add("Load " + kind);
+        loads.Add((kind, Time.time));
         int k = (int)kind;
         if (!IsInitialized || loading[k] || ready[k]) return;
         loading[k] = true;
