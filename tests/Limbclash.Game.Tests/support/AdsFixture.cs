@@ -57,7 +57,23 @@ public abstract class AdsFixture : GameFixture
     protected void AnalyticsReady()
     {
         var fa = Firebase_Analytics.current!;
-        Assert.True(Host.RunUntil(() => fa.isInit_firebase && Log.Contains("Remote data loaded and ready (last fetch time {0})."), 300), "analytics starts");
+        Assert.True(WaitFor(() => fa.isInit_firebase && Log.Contains("Remote data loaded and ready (last fetch time {0}).")), "analytics starts");
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, giving the analytics worker thread real time to run (up to 10 s);
+    /// returns whether it held.
+    /// </summary>
+    protected bool WaitFor(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            if (condition()) return true;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
     }
 
     protected int Count(string part) => Log.Count(l => l.Contains(part));
