@@ -50,6 +50,7 @@ public static class GameScenes
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
         CharacterScreenDemo.RegisterAll();
         foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
+        foreach (var name in AdsDemo.SceneNames) Register(name, AdsDemo.Builder(name));
     }
 
     /// <summary>Registers a scene whose build waits for the start's work first.</summary>

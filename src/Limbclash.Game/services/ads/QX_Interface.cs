@@ -45,15 +45,12 @@ public sealed class QX_Interface : Behaviour
         if (GetComponent<AppOpenAdManager>() == null && AppOpenAdManager.Instance is not { IsAlive: true }) gameObject.AddComponent<AppOpenAdManager>();
         if (GetComponent<Firebase_Analytics>() == null && Firebase_Analytics.current is not { IsAlive: true }) gameObject.AddComponent<Firebase_Analytics>();
         Application.targetFrameRate = TargetFrameRate;
+        GetRemoteConfig(); // at once, so that what a screen reads in its first frame is there
     }
 
     protected override void OnDestroy() => FirstInstance.Release(ref current, this);
 
-    protected override void Start()
-    {
-        GetRemoteConfig();
-        showAOAremote = ServerValues.Data.On_Off_AOA;
-    }
+    protected override void Start() => showAOAremote = ServerValues.Data.On_Off_AOA;
 
     /// <summary>The services object, made when the game was started in a scene that comes after the first.</summary>
     public static QX_Interface Ensure()
