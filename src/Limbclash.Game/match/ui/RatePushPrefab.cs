@@ -26,9 +26,8 @@ public static class RatePushPrefab
         for (int i = 0; i < 5; i++)
         {
             var at = new Vector2(-240f + 120f * i, 0f);
-            var ring = UIFactory.CreateImage(card, "Cir" + i, at, new Vector2(112f), MatchLook.Gold * 0.22f, ImageShape.Circle);
+            var ring = UIFactory.CreateImage(card, "Cir" + i, at, new Vector2(108f), new Color(0.98f, 0.78f, 0.25f, 0.16f), ImageShape.Circle);
             ring.raycastTarget = false;
-            IdleMotion.Add(ring, IdleMotion.Kind.Pulse, new Vector2(1.08f), 1.1f + 0.1f * i);
             panel.listImgCir.Add(ring);
             var star = UIFactory.CreateImage(card, "Star" + i, at, new Vector2(92f), i < 4 ? panel.goldColor : panel.noColor);
             star.sprite = i < 4 ? panel.goldStar : panel.noStar;
@@ -51,11 +50,12 @@ public static class RatePushPrefab
     {
         var (panel, root, card) = Root<PanelPush>(parent);
         MatchLook.Label(card, "Title", MatchLook.Term("Try our new game"), new Vector2(0f, 160f), new Vector2(620f, 60f), 44f, MatchLook.Gold);
-        var frame = UIFactory.CreateImage(card, "IconFrame", new Vector2(0f, 40f), new Vector2(150f), MatchLook.Navy);
+        var frame = UIFactory.CreateImage(card, "IconFrame", new Vector2(0f, 40f), new Vector2(150f), new Color(0.2f, 0.24f, 0.34f));
         frame.cornerRadius = 28f;
         frame.raycastTarget = false;
-        panel.imgPush = UIFactory.CreateImage(frame, "ImgPush", Vector2.Zero, new Vector2(130f), MatchLook.Gold * 0.35f);
-        panel.imgPush.cornerRadius = 22f;
+        // Until the promoted game's own icon arrives: a star on the frame.
+        panel.imgPush = UIFactory.CreateImage(frame, "ImgPush", Vector2.Zero, new Vector2(110f), MatchLook.Gold);
+        panel.imgPush.sprite = UiIcons.Star;
         panel.imgPush.raycastTarget = false;
         panel.txtPush = MatchLook.Label(card, "TxtPush", "", new Vector2(0f, -56f), new Vector2(600f, 44f), 32f, MatchLook.Text);
         var coin = CurrencyCounterData.Load().For(typeof(StoreCoin)).icon;

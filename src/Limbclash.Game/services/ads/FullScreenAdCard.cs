@@ -40,8 +40,8 @@ public sealed class FullScreenAdCard : Behaviour
         ad.txtWhere = UIFactory.CreateText(card, "Where", "", new Vector2(0f, 100f), new Vector2(640f, 30f), 20f, s.textMuted);
         var art = UIFactory.CreateImage(card, "Art", new Vector2(0f, -14f), new Vector2(560f, 150f), s.surface);
         art.cornerRadius = 16f;
-        UIFactory.CreateImage(art, "Sun", new Vector2(-170f, 10f), new Vector2(90f), new Color(0.98f, 0.78f, 0.25f), ImageShape.Circle);
-        UIFactory.AddCaption(art, Term("Your game here"), 34f, s.text);
+        UIFactory.CreateImage(art, "Sun", new Vector2(-205f, 0f), new Vector2(84f), new Color(0.98f, 0.78f, 0.25f), ImageShape.Circle);
+        UIFactory.CreateText(art, "Caption", Term("Your game here"), new Vector2(45f, 0f), new Vector2(400f, 60f), 34f, s.text);
         ad.txtCountdown = UIFactory.CreateText(card, "Countdown", "", new Vector2(0f, -140f), new Vector2(640f, 36f), 26f, s.textMuted);
         ad.btnClose = UIFactory.CreateButton(card, "Close", Term("Close"), new Vector2(0f, -176f), new Vector2(220f, 58f), ad.OnClickClose, primary: false);
         canvas.gameObject.SetActive(false);
