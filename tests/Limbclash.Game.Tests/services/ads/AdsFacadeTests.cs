@@ -150,4 +150,21 @@ public class AdsFacadeTests : AdsFixture
         Assert.Single(GameObject.FindObjectsOfType<QX_Ads>());
         Assert.Single(GameObject.FindObjectsOfType<SdkHost>());
     }
+
+    [Theory]
+    [InlineData(30f, 9999, 30)]
+    [InlineData(0f, 9999, 1)]
+    [InlineData(240f, 120, 120)]
+    public void OptimizeGameLeavesThePacingToTheWindowsLimiter(float target, int max, int rate)
+    {
+        int before = Application.targetFrameRate;
+        try
+        {
+            var pacer = new GameObject("Pacer").AddComponent<OptimizeGame>();
+            (pacer.TargetFrameRate, pacer.MaxRate) = (target, max);
+            Host.Step(2);
+            Assert.Equal(rate, Application.targetFrameRate);
+        }
+        finally { Application.targetFrameRate = before; }
+    }
 }
