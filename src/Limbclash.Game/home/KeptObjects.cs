@@ -19,7 +19,7 @@ public static class KeptObjects
         if (QX_Interface.current is not { IsAlive: true })
         {
             var services = new GameObject("Services");
-            GameObject.DontDestroyOnLoad(services);
+            services.AddComponent<QX_KeepObjects>();
             services.AddComponent<QX_Interface>();
             services.AddComponent<QX_PushMoreGames>();
             services.AddComponent<RemoteConfig>();
@@ -30,6 +30,7 @@ public static class KeptObjects
             GameObject.DontDestroyOnLoad(board);
             board.AddComponent<LeaderBoard>();
         }
+        _ = NetMonobehavior.Instance;
         if (PanelLoadingShowAoa.instance is not { IsAlive: true }) PanelLoadingShowAoa.Build();
     }
 }

@@ -459,7 +459,7 @@ public sealed class UIGameplayManager : Behaviour
 
     // ---- rating and cross-promotion pacing ---------------------------------------------------------
 
-    static DataRemote Remote => RemoteConfig.instance is { IsAlive: true } rc ? rc.data : new DataRemote();
+    static DataRemote Remote => RemoteConfig.instance is { IsAlive: true } rc ? rc.data : RemoteConfigManager.Config.data;
 
     /// <summary>The rating panel: once at the configured level, then every n-th call, until the player rated.</summary>
     public void CheckRate()

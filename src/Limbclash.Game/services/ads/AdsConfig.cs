@@ -27,7 +27,14 @@ public sealed class AdsConfig : VSDK_PersistentSingleton<AdsConfig>
     protected override void Awake()
     {
         base.Awake();
-        if (IsKept) GetConfig(); // an opportunity can come before the first frame
+        if (!IsKept) return;
+        NetManager.OnCallback += GetConfig;
+        GetConfig(); // an opportunity can come before the first frame
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsKept) NetManager.OnCallback -= GetConfig;
     }
 
     protected override void OnEnable()

@@ -40,6 +40,7 @@ public sealed class QX_Interface : Behaviour
     protected override void Awake()
     {
         if (!FirstInstance.Keep(ref current, this)) return;
+        NetManager.OnCallback += GetRemoteConfig;
         SdkHost.On(gameObject);
         if (GetComponent<QX_Ads>() == null && QX_Ads.Current is not { IsAlive: true }) gameObject.AddComponent<QX_Ads>();
         if (GetComponent<AppOpenAdManager>() == null && AppOpenAdManager.Instance is not { IsAlive: true }) gameObject.AddComponent<AppOpenAdManager>();
@@ -48,7 +49,11 @@ public sealed class QX_Interface : Behaviour
         GetRemoteConfig(); // at once, so that what a screen reads in its first frame is there
     }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref current, this);
+    protected override void OnDestroy()
+    {
+        if (current == this) NetManager.OnCallback -= GetRemoteConfig;
+        FirstInstance.Release(ref current, this);
+    }
 
     protected override void Start() => showAOAremote = ServerValues.Data.On_Off_AOA;
 
@@ -87,9 +92,13 @@ public sealed class QX_Interface : Behaviour
         indexShowRate = data.Rate_indexShow;
         levelStartShowPush = data.Push_levelStartShow;
         indexShowPush = data.Push_indexShow;
-        version_Adr = data.Version_Adr;
-        version_IOS = data.Version_Ios;
+        version_Adr = VersionNumber(data.Version_Adr);
+        version_IOS = VersionNumber(data.Version_Ios);
     }
+
+    /// <summary>A version text as the number the home screen's prompt reads (0 when it is not one).</summary>
+    static float VersionNumber(string version)
+        => float.TryParse(version, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) ? v : 0f;
 
     // ---- ads ----------------------------------------------------------------------------------------
 

@@ -43,4 +43,5 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(ArmCannonData))]
 [JsonSerializable(typeof(WeaponLayers))]
 [JsonSerializable(typeof(SoundBank))]
+[JsonSerializable(typeof(ConfigSdk))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;

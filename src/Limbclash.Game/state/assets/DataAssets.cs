@@ -31,6 +31,7 @@ public static class DataAssets
         WeaponTemplates.BuildAll();
         Load<CameraTuning>(CameraTuning.AssetPath);
         ArenaTemplates.BuildAll();
+        _ = ConfigSdk.asset.Required;
     }
 
     /// <summary>The asset at a path (loaded once); a missing file throws.</summary>

@@ -253,7 +253,7 @@ public static class VariableSystem
     /// The configuration held by the services object; before that object exists (it is made in the first
     /// scene) the record's own defaults apply.
     /// </summary>
-    static DataRemote RemoteData => RemoteConfig.instance is { IsAlive: true } rc ? rc.data : new DataRemote();
+    static DataRemote RemoteData => RemoteConfig.instance is { IsAlive: true } rc ? rc.data : RemoteConfigManager.Config.data;
 
     /// <summary>
     /// Returns the match rules to their defaults by deleting their keys, in this order: gravity, instant knock-out,

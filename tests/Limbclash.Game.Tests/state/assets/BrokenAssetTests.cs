@@ -53,6 +53,7 @@ public class BrokenAssetTests : GameFixture
         [Rooftops] = p => Resources.Load<ArenaData>(p),
         [SurvivalArenas.AssetPath] = p => Resources.Load<SurvivalArenas>(p),
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
+        [ConfigSdk.Path] = p => Resources.Load<ConfigSdk>(p),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -132,6 +133,8 @@ public class BrokenAssetTests : GameFixture
         ["survival arena twice"] = a => a["objBGSurvival"]![2] = "Survival_Colosseum",
         ["camera that never zooms"] = a => a["zoomSpeed"] = 0,
         ["camera following an enemy"] = a => a["typeCharacter"] = "Enemy",
+        ["report key in the game's files"] = a => a["sdkConfig"]!["reportConfig"]!["key"] = "0123456789abcdef",
+        ["SDK settings without their app"] = a => ((JsonObject)a["sdkConfig"]!).Remove("packageName"),
     };
 
     /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
@@ -216,6 +219,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("survival arena twice", SurvivalArenas.AssetPath, "row 2 of objBGSurvival (Survival_Colosseum)", "row 0")]
     [InlineData("camera that never zooms", CameraTuning.AssetPath, "the camera", "zoomSpeed")]
     [InlineData("camera following an enemy", CameraTuning.AssetPath, "the camera", "typeCharacter")]
+    [InlineData("report key in the game's files", ConfigSdk.Path, "sdkConfig", "reportConfig.key", "settings")]
+    [InlineData("SDK settings without their app", ConfigSdk.Path, "packageName")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();

@@ -1,0 +1,7 @@
+namespace Limbclash.Game;
+
+/// <summary>A record for the maker's servers, named by its event.</summary>
+public interface IMessage
+{
+    string GetEvent();
+}
