@@ -57,7 +57,7 @@ public abstract class AdsFixture : GameFixture
     protected void AnalyticsReady()
     {
         var fa = Firebase_Analytics.current!;
-        Assert.True(WaitFor(() => fa.isInit_firebase && Log.Contains("Remote data loaded and ready (last fetch time {0}).")), "analytics starts");
+        Assert.True(WaitFor(() => fa.isInit_firebase && fa.isRemoteValuesRead), "analytics starts");
     }
 
     /// <summary>

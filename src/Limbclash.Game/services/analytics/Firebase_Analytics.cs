@@ -23,6 +23,8 @@ public sealed class Firebase_Analytics : Behaviour
     /// <summary>The service passed its dependency check: written once, on the worker, read on the main thread.</summary>
     public bool isInit_firebase => Volatile.Read(ref initFlag) == 1;
     public bool isRemoteConfigSetup;
+    /// <summary>The remote values were read at least once in this launch.</summary>
+    public bool isRemoteValuesRead;
     public bool showInterEndGame = true, showMrec = true;
     public int interTimeCap = DefaultInterTimeCap;
 
@@ -114,6 +116,7 @@ public sealed class Firebase_Analytics : Behaviour
         showInterEndGame = sdk.GetBool(KeyShowInterEndGame);
         showMrec = sdk.GetBool(KeyShowMrec);
         interTimeCap = TruncatedCap(sdk.GetDouble(KeyInterTimeCap));
+        isRemoteValuesRead = true;
         RaiseFetched();
     }
 

@@ -136,4 +136,20 @@ public class InterstitialPacingTests : AdsFixture
         Firebase_Analytics.RaiseFetched();
         Assert.Equal(30, kept.timeAutoShowAds);
     }
+
+    [Fact]
+    public void AFreshServerConfigurationReachesThePacingAndTheFacade()
+    {
+        Start(cap: 60);
+        var pacing = AdsConfig.Instance;
+        Assert.True(pacing.isAutoShowAds);
+        Firebase_Analytics.current!.interTimeCap = 0; // as a fetch that has not been announced yet
+        string reply = "{\"code\":\"0\",\"msg\":\"\",\"data\":{\"Ads_IndexShowAds\":2,\"Version_Adr\":\"1.4\",\"Rate_indexShow\":5}}";
+        NetManager.Instance.CallbackSuccess(new WebRequestResult { data = System.Text.Encoding.UTF8.GetBytes(reply) });
+        Assert.False(pacing.isAutoShowAds, "the mode is chosen again at the announcement");
+        Assert.Equal(2, pacing.indexShowAds);
+        Assert.Equal(1.4f, Facade.version_Adr);
+        Assert.Equal(5, Facade.indexShowRate);
+        Assert.Equal(new[] { false, true }, new[] { Opportunity(), Opportunity() });
+    }
 }
