@@ -59,6 +59,7 @@ public static class GameScenes
         Register(HeartDemo.SceneName, HeartDemo.Build);
         MetaPanelsDemo.RegisterAll();
         foreach (var name in LeaderboardDemo.SceneNames) Register(name, LeaderboardDemo.Builder(name));
+        foreach (var name in AdsDemo.SceneNames) Register(name, AdsDemo.Builder(name));
     }
 
     /// <summary>Registers a scene whose build waits for the start's work first.</summary>

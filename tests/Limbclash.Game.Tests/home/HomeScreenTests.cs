@@ -12,16 +12,20 @@ public class HomeScreenTests : HomeFixture
     public void WakingPlaysTheHomeMusicPullsTheLeaderboardsAndShowsTheBanner()
     {
         ReturningPlayer();
+        KeptObjects.Ensure();
+        AdsKit.Ready(Host);
+        int BannerShows() => AdsKit.Mediation.calls.Count(c => c == "ShowBanner");
+        int before = BannerShows();
         OpenHome();
         Assert.Contains("LeaderBoard: pull of the leaderboards", Console);
         Assert.True(LeaderBoard.instance!.isUpdatePanelLeaderBoard && LeaderBoard.instance.isUpdatePanelLeaderBoardSurvival);
-        Assert.Contains("QX_Interface: no banner to show", Console);
+        Assert.Equal(before + 1, BannerShows());
         Assert.Same(AudioController.instance!.clipMusicHome, AudioController.instance.musicSource!.clip);
 
-        Console.Clear();
         VariableSystem.RemoveAdsHack = true;
+        before = BannerShows();
         OpenHome();
-        Assert.DoesNotContain("QX_Interface: no banner to show", Console);
+        Assert.Equal(before, BannerShows());
     }
 
     [Theory]

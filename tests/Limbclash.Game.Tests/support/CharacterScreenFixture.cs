@@ -73,7 +73,7 @@ public abstract class CharacterScreenFixture : GameFixture
         }
         var ad = Ad;
         Assert.NotNull(ad);
-        if (answer == "skip") ad.OnClickSkip();
+        if (answer == "skip") AdsKit.Skip(Host, ad);
         else Host.RunSeconds(QX_Interface.current!.rewardedAdSeconds + 0.2f);
         Assert.Null(Ad);
     }

@@ -15,6 +15,7 @@ public abstract class EndPanelFixture : MatchInterfaceFixture
     protected EndPanelFixture()
     {
         Ads = new GameObject("Services").AddComponent<QX_Interface>();
+        AdsKit.Ready(Host);
         (VariableSystem.XP, VariableSystem.StoreExp, VariableSystem.CountDie, VariableSystem.LevelDie) = (100000, 0, 0, 0);
     }
 
@@ -34,7 +35,7 @@ public abstract class EndPanelFixture : MatchInterfaceFixture
         }
         var ad = Ad;
         Assert.NotNull(ad);
-        if (answer == "skip") ad.OnClickSkip();
+        if (answer == "skip") AdsKit.Skip(Host, ad);
         else Host.RunSeconds(Ads.rewardedAdSeconds + 0.2f);
         Host.Step();
         Assert.Null(Ad);

@@ -40,8 +40,8 @@ public static class UIGameplayPrefab
         ui.popupUnlock = StandInPanelPrefab.Build<PopupUnlock>(canvas);
         ui.panelUpLevel = EndPanelsPrefab.UpLevel(canvas);
         ui.panelUnlockNewMode = HomeUIScene.BuildUnlockNewMode(canvas, HomeLook.Load());
-        ui.panelRate = StandInPanelPrefab.Build<PanelRate>(canvas);
-        ui.panelPush = StandInPanelPrefab.Build<PanelPush>(canvas);
+        ui.panelRate = RatePushPrefab.Rate(canvas);
+        ui.panelPush = RatePushPrefab.Push(canvas);
         var links = new SceneLinks();
         ui.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
         ui.panelReconnect = EndPanelsPrefab.Reconnect(canvas);

@@ -15,8 +15,6 @@ public class StandInPanelTests : MatchInterfaceFixture
 
     static readonly Dictionary<string, Case> Cases = new()
     {
-        ["rate"] = new(TypeMode.OnePlayer, t => t.Ui.ShowRate(), ui => ui.panelRate, _ => { }),
-        ["push"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPush(), ui => ui.panelPush, _ => { }),
         ["weapon offer"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPanelOfferUnlockWeapon(3), ui => ui.panelOfferUnlockWeapon, _ => { }),
         ["unlocked"] = new(TypeMode.OnePlayer, t => t.Ui.ShowPopupUnlock("New weapon", Sprite.Single("w", ShapeKind.Box, System.Numerics.Vector2.One)),
             ui => ui.popupUnlock, _ => { }),

@@ -59,7 +59,7 @@ public class SurvivalStatsTests : MatchFixture
         Stats.OnClickADS();
         Assert.True(Stats.btnADS!.gameObject.activeSelf, "the bonus button waits for the ad's answer");
         Assert.NotNull(Ads.Playing);
-        if (answer == "skip") Ads.Playing!.OnClickSkip();
+        if (answer == "skip") AdsKit.Skip(Host, Ads.Playing!);
         else RunSeconds(Ads.rewardedAdSeconds + 0.2f);
         Host.Step();
         Assert.Equal(1166 + coinBonus, VariableSystem.StoreCoin);

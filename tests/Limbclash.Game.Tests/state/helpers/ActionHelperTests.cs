@@ -328,7 +328,7 @@ public class ActionHelperTests : CatalogueFixture
     }
 
     [Fact]
-    public void WithNoRewardedAdReadyTheRewardNeverComesAndTheGameContinuesPastTheInterstitial()
+    public void WithNoRewardedAdReadyTheAnswerIsNotWatchedAndTheGameContinuesPastTheInterstitial()
     {
         var overlay = new GameObject("Overlay").AddComponent<PanelLoadingShowAoa>();
         new GameObject("Services").AddComponent<QX_Interface>().isNoRewardedAd = true;
@@ -339,7 +339,7 @@ public class ActionHelperTests : CatalogueFixture
         ActionHelper.CheckShowInter("Inter_Test", 3, () => continued++);
         Host.RunSeconds(10f); // longer than any ad plays
 
-        Assert.Null(watched);
+        Assert.False(watched); // told at once: a panel never waits for an ad that will not come
         Assert.Equal(1, continued);
         Assert.NotNull(GameObject.FindObjectOfType<AdsConfig>());
         Assert.False(overlay.isShow);

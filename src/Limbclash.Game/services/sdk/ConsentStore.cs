@@ -1,0 +1,22 @@
+using Limbclash.Engine;
+
+namespace Limbclash.Game;
+
+/// <summary>
+/// The player's answer to the consent form, kept in the preference store under <see cref="Key"/> by member name (an
+/// unknown text reads as unanswered). Telemetry that names the player (analytics events, attribution, revenue) is
+/// sent only after an accept.
+/// </summary>
+public static class ConsentStore
+{
+    public const string Key = "ConsentChoice";
+
+    public static ConsentChoice Choice
+    {
+        get => Enum.TryParse(PlayerPrefs.GetString(Key, ""), out ConsentChoice c) && Enum.IsDefined(c) ? c : ConsentChoice.Unanswered;
+        set => PlayerPrefs.SetString(Key, EnumText.Name(value));
+    }
+
+    /// <summary>Whether telemetry may leave the device.</summary>
+    public static bool AllowsTelemetry => Choice == ConsentChoice.Accepted;
+}
