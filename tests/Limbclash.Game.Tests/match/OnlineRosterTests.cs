@@ -16,7 +16,7 @@ public class OnlineRosterTests : CatalogueFixture
 
     public override void Dispose()
     {
-        MultiplayerManagement.ReadLeaderboard = () => Array.Empty<RankMultiplayers>();
+        MultiplayerManagement.ReadLeaderboard = LeaderBoard.ReadOnlineRows; // the game's own seam, for the tests after these
         base.Dispose();
     }
 

@@ -48,10 +48,21 @@ public abstract class HomeFixture : GameFixture
         PlayerPrefs.SetInt(PanelHome.KeyShowTutorialUpgradeWeapon, 1);
     }
 
-    /// <summary>Answers the rewarded ad the game asked for last: watched or skipped.</summary>
-    protected static void AnswerRewardedAd(bool watched)
+    /// <summary>
+    /// Answers the rewarded ad the game asked for last: watched (the card on screen plays to its end) or skipped. When
+    /// no card is on screen (a panel asked before the offline ads had loaded), the request's callback is answered
+    /// directly, as the ad services would.
+    /// </summary>
+    protected void AnswerRewardedAd(bool watched)
     {
         var ads = QX_Interface.current!;
+        if (ads.Playing is { } card)
+        {
+            if (watched) Host.RunSeconds(ads.rewardedAdSeconds + 0.2f);
+            else AdsKit.Skip(Host, card);
+            Assert.Null(ads.Playing);
+            return;
+        }
         var callback = ads.callbackRewardAds;
         Assert.NotNull(callback);
         ads.callbackRewardAds = null;

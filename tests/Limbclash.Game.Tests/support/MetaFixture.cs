@@ -17,6 +17,7 @@ public abstract class MetaFixture : HomeFixture
         ReturningPlayer(levelMax);
         VariableSystem.DateCurrent = Noon.DayOfYear + 1; // today's reset is done
         OpenHome();
+        AdsKit.Ready(Host); // the offline ads load within a few frames, as a player's would before a tap
     }
 
     /// <summary>Puts the clock on a day (noon) counted from the fixture's day.</summary>

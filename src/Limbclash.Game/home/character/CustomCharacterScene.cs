@@ -6,7 +6,7 @@ namespace Limbclash.Game;
 /// <summary>
 /// Builds the character scene by code: the backdrop, the two fighters' models with their shop holders and shop
 /// windows, the character panel (captions, shop buttons, upgrade and play buttons, the survival and online cards),
-/// the currency counters along the top, the notices and the stand-ins of the panels built later. The mode is set up
+/// the currency counters along the top, the notices and the panels it opens. The mode is set up
 /// by <see cref="PanelCustomCharacter.Config"/> on the scene's first frame, not here.
 /// </summary>
 public static class CustomCharacterScene
@@ -69,7 +69,7 @@ public static class CustomCharacterScene
         PlayArea(panel, popup, look);
         Cards(panel, canvas, look);
         Notices(panel, panelsCanvas, look);
-        LaterPanels(panel, panelsCanvas);
+        Panels(panel, panelsCanvas);
 
         var cover = UIFactory.CreateCanvas("CanvasTransfer", CoverOrder);
         var transfer = UIFactory.Stretch(UIFactory.CreateImage(cover, "TransferScene", Vector2.Zero, Vector2.Zero, new Color(0.05f, 0.06f, 0.09f), ImageShape.Rect).rectTransform);
@@ -343,10 +343,9 @@ public static class CustomCharacterScene
         panel.objNoticeWhenQuitGame = notice.gameObject;
     }
 
-    /// <summary>The panels of the screen that are built later, each a stand-in under its own name.</summary>
-    static void LaterPanels(PanelCustomCharacter panel, Canvas canvas)
+    /// <summary>The panels the screen opens over itself: upgrade, shop notices and exchanges, wheel, daily gift, the online lobby and its notices.</summary>
+    static void Panels(PanelCustomCharacter panel, Canvas canvas)
     {
-        var card = new Vector2(600f, 330f);
         panel.panelUpgradeCharacter = EndPanelsPrefab.UpgradeCharacter(canvas, MatchInterfaceData.Load());
         var links = new SceneLinks { configButton = () => panel.ConfigNoticeButton() };
         SettingsPanelBuilder.SpawnRules(canvas);

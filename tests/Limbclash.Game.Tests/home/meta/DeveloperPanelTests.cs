@@ -61,7 +61,7 @@ public class DeveloperPanelTests : MetaFixture
         toggle!.isOn = true;
         Assert.Equal(stored, Raw(key));
         if (name == "Debug") Assert.True(Hack.objDebug!.activeSelf);
-        if (name == "RemoveAds") Assert.Contains("QX_Interface: no banner to remove", Console);
+        if (name == "RemoveAds") Assert.Contains("HideBanner", AdsKit.Mediation.calls); // the banner goes
         if (name == "Video") Assert.Equal(SkinName.white, Skins.GetCurrentSkin(TypeCharacter.Player_2).skinName);
     }
 
