@@ -24,6 +24,7 @@ public static class Program
         {
             // A match opened for a check plays on a save in memory: the real save must be in place first, to be set aside.
             if (options.IsMatch) GameBoot.Ready();
+            if (options.IsMatch || options.Scene != null) ConsentStore.AskAtStart = false;
             firstScene = options.IsMatch
                 ? MatchLaunch.PrepareCheck(options.Mode ?? TypeMode.OnePlayer, options.Level ?? 1)
                 : options.Scene ?? GameScenes.First;

@@ -35,6 +35,7 @@ public static class AdsDemo
     {
         var (map, ui) = MatchInterfaceDemo.Stage(TypeMode.OnePlayer);
         ConsentStore.Choice = answered ? ConsentChoice.Accepted : ConsentChoice.Unanswered;
+        ConsentStore.AskAtStart = !answered;
         if (PanelLoadingShowAoa.instance is not { IsAlive: true }) PanelLoadingShowAoa.Build();
         var facade = QX_Interface.Ensure();
         if (RemoteConfig.instance is not { IsAlive: true }) facade.gameObject.AddComponent<RemoteConfig>();

@@ -17,6 +17,13 @@ public static class ConsentStore
         set => PlayerPrefs.SetString(Key, EnumText.Name(value));
     }
 
+    /// <summary>
+    /// Whether an unanswered form is shown when the ads start. A check scene or match opened from the command line
+    /// plays on a throwaway save, which would ask every time and hide what the check is for: it does not ask (the
+    /// consent check scene turns it back on).
+    /// </summary>
+    public static bool AskAtStart = true;
+
     /// <summary>Whether telemetry may leave the device.</summary>
     public static bool AllowsTelemetry => Choice == ConsentChoice.Accepted;
 }

@@ -131,7 +131,7 @@ public sealed class OfflineFallbackNetwork : IFallbackAdNetwork
             queue.Post(0f, () => dismissed(error));
             return;
         }
-        if (!consentRequired || ConsentStore.Choice != ConsentChoice.Unanswered || (Application.isHeadless && !showFormHeadless))
+        if (!consentRequired || ConsentStore.Choice != ConsentChoice.Unanswered || !ConsentStore.AskAtStart || (Application.isHeadless && !showFormHeadless))
         {
             queue.Post(0f, () => dismissed(null));
             return;
