@@ -347,7 +347,13 @@ public static class CustomCharacterScene
     static void Panels(PanelCustomCharacter panel, Canvas canvas)
     {
         panel.panelUpgradeCharacter = EndPanelsPrefab.UpgradeCharacter(canvas, MatchInterfaceData.Load());
-        var links = new SceneLinks { configButton = () => panel.ConfigNoticeButton() };
+        var links = new SceneLinks
+        {
+            configButton = () => panel.ConfigNoticeButton(),
+            // an exchange made here counts on the screen's own counters
+            storeCoin = panel.storeCoin, storeGem = panel.storeGem,
+            storeSilverTickets = panel.storeSilverTickets, storeGoldTickets = panel.storeGoldTickets,
+        };
         SettingsPanelBuilder.SpawnRules(canvas);
         panel.panelNotEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, null);
         panel.panelNotEnoughResource = ShopPanelBuilder.SpawnNotEnoughResource(canvas);

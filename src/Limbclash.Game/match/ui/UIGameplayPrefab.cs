@@ -42,7 +42,12 @@ public static class UIGameplayPrefab
         ui.panelUnlockNewMode = HomeUIScene.BuildUnlockNewMode(canvas, HomeLook.Load());
         ui.panelRate = RatePushPrefab.Rate(canvas);
         ui.panelPush = RatePushPrefab.Push(canvas);
-        var links = new SceneLinks();
+        // An exchange made in the match counts on the result layer's counters.
+        var links = new SceneLinks
+        {
+            storeCoin = ui.storeCoin, storeGem = ui.storeGem, storeExp = ui.storeExp,
+            storeSilverTickets = ui.storeSilverTickets, storeGoldTickets = ui.storeGoldTickets,
+        };
         ui.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
         ui.panelReconnect = EndPanelsPrefab.Reconnect(canvas);
         ui.panelNoticeOutGame = EndPanelsPrefab.NoticeOutGame(canvas);

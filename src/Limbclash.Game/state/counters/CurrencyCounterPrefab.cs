@@ -5,8 +5,8 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The currency counters as they stand on a screen's top bar: a dark pill with the currency's icon and the
-/// number, and for experience the avatar, the level, the percentage and the bar. Curves, times and icons come
-/// from <see cref="CurrencyCounterData"/>.
+/// number, and for experience the avatar, the level, the percentage and the bar. The gem counter's pill is a
+/// button (<see cref="StoreGem.OnClickGetGem"/>). Curves, times and icons come from <see cref="CurrencyCounterData"/>.
 /// </summary>
 public static class CurrencyCounterPrefab
 {
@@ -44,6 +44,7 @@ public static class CurrencyCounterPrefab
             text.raycastTarget = false;
             counter.Wire(text, icon, template, look);
         }
+        if (counter is StoreGem gem) TapTarget(pill, gem.OnClickGetGem);
         return counter;
     }
 
@@ -78,6 +79,16 @@ public static class CurrencyCounterPrefab
         counter.imgBar = fill;
         counter.imgAvatar = avatar;
         return percent;
+    }
+
+    /// <summary>Makes the counter's pill a button; the icon and the number on it let the pointer through to it.</summary>
+    static void TapTarget(Image pill, Action onClick)
+    {
+        pill.raycastTarget = true;
+        var button = pill.gameObject.AddComponent<Button>();
+        button.targetGraphic = pill;
+        button.colors = ButtonFeel.Colors;
+        button.onClick.AddListener(onClick);
     }
 
     static RectTransform Icon(RectTransform root, Sprite sprite, Vector2 position, Vector2 size)

@@ -3,7 +3,10 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game;
 
-/// <summary>The gem counter: shows <see cref="VariableSystem.StoreGem"/>; it plays no sound.</summary>
+/// <summary>
+/// The gem counter: shows <see cref="VariableSystem.StoreGem"/>; it plays no sound. A tap on it offers gems for
+/// coins (<see cref="OnClickGetGem"/>).
+/// </summary>
 public sealed class StoreGem : CurrencyCounter
 {
     public Text? txtGem { get => txtValue; set => txtValue = value; }
@@ -28,4 +31,21 @@ public sealed class StoreGem : CurrencyCounter
         => SpawnRandomPosition(positionSpawn, parentSpawnBegin, rangeRandom, sizeDeltaOrigin, valueGem, amountGemSpawn, timeMoveGem, timeSpawnGem, isChaneText, callbackComplete);
 
     public void SetSoundAddGem() => SetSoundAdd();
+
+    /// <summary>
+    /// The counter's button: the click sound, then the coins-to-gem exchange of the screen the counter stands on.
+    /// On the home screen nothing opens while the weapon-upgrade panel is up with its tutorial not yet done; in a
+    /// match nothing opens while the furthest level reached is 2.
+    /// </summary>
+    public void OnClickGetGem()
+    {
+        if (AudioController.instance is { IsAlive: true } audio) audio.ClickButton();
+        if (UIHomeManager.instance is { IsAlive: true } home)
+        {
+            if (home.panelUpgradeWeapon is { IsAlive: true } upgrade && upgrade.gameObject.activeSelf && !VariableSystem.IsTutorialUpgradeWeapon) return;
+            home.ShowPopupExchangeCoinGem(TypeExchange.CoinToGem, null);
+        }
+        else if (PanelCustomCharacter.instance is { IsAlive: true } screen) screen.ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
+        else if (UIGameplayManager.instance is { IsAlive: true } match && VariableSystem.LevelMax != 2) match.ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
+    }
 }
