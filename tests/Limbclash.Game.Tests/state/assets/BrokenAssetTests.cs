@@ -99,7 +99,7 @@ public class BrokenAssetTests : GameFixture
         ["negative wheel weight"] = a => a["listSlots"]![4]!["rateGift"] = -1,
         ["spin curve stopping short"] = a => a["curve"]!["keys"]![2]!["value"] = 0.8,
         ["goals not rising"] = a => a["listAchieCongigs"]![3]!["listInforAchi"]![2]!["valueAchi"] = 5,
-        ["two tiers with one claimed flag"] = a => { a["listAchieCongigs"]![5]!["listInforAchi"]![0]!["strAfter"] = "story bosses"; },
+        ["two tiers with one claimed flag"] = a => { a["listAchieCongigs"]![5]!["listInforAchi"]![0]!["strAfter"] = "story boss"; },
         ["missing level field"] = a => ((JsonObject)a["listLevelConfig"]![4]!).Remove("healthEnemy"),
         ["ranks out of order"] = a => { a["listRankMultiplayerConfig"]![0]!["typeRank"] = "C"; a["listRankMultiplayerConfig"]![1]!["typeRank"] = "D"; },
         ["no rank S"] = a => a["listRankMultiplayerConfig"]!.AsArray().RemoveAt(4),
@@ -195,7 +195,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("negative wheel weight", DataLuckyWheel.Path, "row 4 of listSlots (Coin)", "rateGift")]
     [InlineData("spin curve stopping short", DataLuckyWheel.Path, "the table", "curve")]
     [InlineData("goals not rising", DataAchievement.Path, "row 3 of listAchieCongigs", "listInforAchi[2].valueAchi")]
-    [InlineData("two tiers with one claimed flag", DataAchievement.Path, "row 5 of listAchieCongigs", "listInforAchi[0]", "Defeat_1_story bosses")]
+    [InlineData("two tiers with one claimed flag", DataAchievement.Path, "row 5 of listAchieCongigs", "listInforAchi[0]", "Defeat_1_story boss")]
     [InlineData("missing level field", DataLevel.Path, "listLevelConfig[4]", "healthEnemy")]
     [InlineData("ranks out of order", DataRankMultiplayer.Path, "row 0 of listRankMultiplayerConfig (C)", "typeRank")]
     [InlineData("no rank S", DataRankMultiplayer.Path, "listRankMultiplayerConfig", "S")]
