@@ -179,12 +179,7 @@ public sealed class Flails : MeleeRangeWeapon
         int first = big ? GameRandom.Range(45, 90) : GameRandom.Range(90, 135);
         for (int i = 0; i < count; i++)
         {
-            var bullet = GameObject.Instantiate(bulletFlails, transform.position, first + i * step);
-            bullet.weaponController = this;
-            bullet.playerControls = playerControls;
-            bullet.playerProperties = playerProperties;
-            bullet.SetTagLayer();
-            bullet.level = level;
+            var bullet = SpawnProjectile(bulletFlails, transform.position, first + i * step);
             bullet.damage = damage * 0.5f;
             bullet.forceBullet = forceSkill;
         }
