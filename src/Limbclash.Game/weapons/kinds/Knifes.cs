@@ -66,9 +66,7 @@ public sealed class Knifes : MeleeRangeWeapon
         var body = other.GetComponent<Body>();
         Vector2 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
         if (body != null || other.GetComponent<WeaponController>() != null) SpawnEffect(psCollider, point, null, -90f);
-        if (isUseSkill || isDizzy || body == null || !MapController.IsPlaying || !TickDamage.CanHurt(body)) return;
-        isDizzy = true;
-        body.playerControls?.TakeDizzy(timeDizzy);
+        if (body == null || !MapController.IsPlaying || !FirstTouchStun.TryStun(ref isDizzy, !isUseSkill, body, timeDizzy)) return;
         if (level >= 3) IE_EFFECT_HEALTH = StartCoroutine(TickDamage.Run(body, 0f, BleedSpacing, 2, b => TickDamage.Bleed(b, point, BleedDamage, BleedEffectTime)));
     }
 }
