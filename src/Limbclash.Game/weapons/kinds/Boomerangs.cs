@@ -70,9 +70,7 @@ public sealed class Boomerangs : LongRangeWeapon
         SetSoundWeapon(soundUseSkill, 1f, false, true);
         isConnectWeapon = false;
         isRotate = true;
-        isUseSkill = false;
-        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRorate, ActionSkill);
-        else ActionSkill();
+        UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRorate, ActionSkill);
     }
 
     /// <summary>The throw: free of the hand, pushed at its throw point along its rotation; the return is timed from here.</summary>
