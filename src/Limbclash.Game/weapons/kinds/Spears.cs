@@ -86,10 +86,8 @@ public sealed class Spears : MeleeRangeWeapon
         if (!isUseSkill) return;
         angle = isAutoSkill ? angleUseSkill : rigidbodyWeapon?.rotation ?? transform.rotation;
         isConnectWeapon = false;
-        isUseSkill = false;
         countThrust = 0;
-        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRotate, action);
-        else action();
+        UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRotate, action);
     }
 
     Vector2 Aim => MathfHelper.DegreeToVector2(angle - 90f);
