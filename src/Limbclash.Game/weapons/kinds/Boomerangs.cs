@@ -110,10 +110,18 @@ public sealed class Boomerangs : LongRangeWeapon
         IE_RELOAD = null;
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the return, so a boomerang still spinning (thrown, or about
+    /// to be) is held again here instead of gaining spin in every step for ever.
+    /// </summary>
     public override void StopAction()
     {
         base.StopAction();
         IE_RELOAD = null;
+        if (!isRotate) return;
+        PullBack();
+        ColliderBack();
+        Held();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
