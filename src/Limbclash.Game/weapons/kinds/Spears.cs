@@ -159,10 +159,18 @@ public sealed class Spears : MeleeRangeWeapon
         IE_RELOAD_SKILL_2 = null;
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the end of a use, so a use cut short ends here: the spear
+    /// off its spring, held again as after its thrusts, and ready.
+    /// </summary>
     public override void StopAction()
     {
         base.StopAction();
         IE_RELOAD = IE_RELOAD_SKILL_2 = null;
+        if (isConnectWeapon && isUseSkill) return;
+        WeaponJoints.Enable(springJoinWeapon, false);
+        Hold();
+        isUseSkill = true;
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
