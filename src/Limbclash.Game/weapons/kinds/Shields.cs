@@ -116,11 +116,17 @@ public sealed class Shields : LongRangeWeapon
         if (isResetPending) ResetProperShield();
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the return, so a throw cut short (or still to come) ends
+    /// here as a level-3 hit does: the shield held, harmless and ready again.
+    /// </summary>
     public override void StopAction()
     {
+        bool used = isThrowPending || !isUseSkill;
         base.StopAction();
         IE_RELOAD = IE_RE = null;
         isThrowPending = isResetPending = false;
+        if (used) ResetProperShield();
     }
 
     /// <summary>

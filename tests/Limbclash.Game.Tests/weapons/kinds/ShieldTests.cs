@@ -164,4 +164,30 @@ public class ShieldTests : WeaponFixture
         Assert.False(target.isCrowdControl);
         Assert.Equal(1000f, target.playerProperties!.health);
     }
+
+    [Theory]
+    // automatic use (the fighter dies while the arm still turns, before the throw), seconds after the press
+    [InlineData(false, 0.3f)]
+    [InlineData(true, 0.1f)]
+    public void AFighterDyingMidThrowHasItsShieldHeldAgainHarmlessAndReady(bool automatic, float dieAfter)
+    {
+        var (owner, shield) = Thrower(2);
+        shield.rigidbodyWeapon!.rotation = 180f;
+        shield.Skill_1(automatic, 180f, 1f, 0.25f);
+        Host.Step(Frames(dieAfter));
+        Assert.True(shield.isReduceHealthWithBody);
+        var p = owner.playerProperties!;
+        p.health = 1f;
+        p.TakeDamage(-1f, false);
+        Assert.True(p.isDie);
+        Assert.True(shield.isConnectWeapon);
+        Assert.True(shield.hingeJointWeapon!.enabled && shield.fixedJointWeapon!.enabled);
+        Assert.False(shield.isReduceHealthWithBody, "the held shield hurts no one");
+        Assert.True(shield.isUseSkill);
+        Assert.False(shield.isThrowPending);
+        Assert.True(Colliders(shield));
+        Assert.Equal(1f, shield.rigidbodyWeapon.mass, 4);
+        Assert.Equal(1.5f, shield.rigidbodyWeapon.gravityScale, 4);
+        Assert.Empty(Runtime.Current.Exceptions);
+    }
 }
