@@ -99,20 +99,26 @@ public sealed class Boomerangs : LongRangeWeapon
 
     void Held()
     {
+        Hold();
+        isUseSkill = true;
+        IE_RELOAD = null;
+    }
+
+    /// <summary>In the hand again, on its held weight, the spin and its sound over.</summary>
+    void Hold()
+    {
         if (rigidbodyWeapon != null) rigidbodyWeapon.mass = 1f;
         isRotate = false;
         WeaponJoints.AlignToArm(this);
         WeaponJoints.Enable(fixedJointWeapon, true);
-        isUseSkill = true;
         OffSound(soundUseSkill);
         OffSound(soundUseSkillUltimate);
         isConnectWeapon = true;
-        IE_RELOAD = null;
     }
 
     /// <summary>
     /// The fighter died: the routines stop, and with them the return, so a boomerang still spinning (thrown, or about
-    /// to be) is held again here instead of gaining spin in every step for ever.
+    /// to be) is held again here instead of gaining spin in every step for ever. The pending re-arm dies with the fighter.
     /// </summary>
     public override void StopAction()
     {
@@ -121,7 +127,7 @@ public sealed class Boomerangs : LongRangeWeapon
         if (!isRotate) return;
         PullBack();
         ColliderBack();
-        Held();
+        Hold();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

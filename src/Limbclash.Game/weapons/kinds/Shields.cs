@@ -118,15 +118,17 @@ public sealed class Shields : LongRangeWeapon
 
     /// <summary>
     /// The fighter died: the routines stop, and with them the return, so a throw cut short (or still to come) ends
-    /// here as a level-3 hit does: the shield held, harmless and ready again.
+    /// here: the shield held and settled in the hand, harmless again. The pending re-arm dies with the fighter.
     /// </summary>
     public override void StopAction()
     {
-        bool used = isThrowPending || !isUseSkill;
         base.StopAction();
         IE_RELOAD = IE_RE = null;
         isThrowPending = isResetPending = false;
-        if (used) ResetProperShield();
+        if (!isReduceHealthWithBody) return;
+        WeaponJoints.PullBack(this, hinge: true, fixedJoint: true, mass: 1f, gravityScale: 1.5f, collidersOff: false);
+        WeaponJoints.Settle(this, 1f, 1.5f);
+        isReduceHealthWithBody = false;
     }
 
     /// <summary>

@@ -161,16 +161,15 @@ public sealed class Spears : MeleeRangeWeapon
 
     /// <summary>
     /// The fighter died: the routines stop, and with them the end of a use, so a use cut short ends here: the spear
-    /// off its spring, held again as after its thrusts, and ready.
+    /// off its spring and held again as after its thrusts. The pending re-arm dies with the fighter.
     /// </summary>
     public override void StopAction()
     {
         base.StopAction();
         IE_RELOAD = IE_RELOAD_SKILL_2 = null;
-        if (isConnectWeapon && isUseSkill) return;
+        if (isConnectWeapon) return;
         WeaponJoints.Enable(springJoinWeapon, false);
         Hold();
-        isUseSkill = true;
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

@@ -109,6 +109,7 @@ public class BoomerangTests : WeaponFixture
         Host.Step(Frames(2f));
         // No step adds its turn any more: the spin a dead fighter's boomerang keeps dies away instead of growing for ever.
         Assert.InRange(MathF.Abs(boomerang.rigidbodyWeapon.angularVelocity), 0f, Boomerangs.SpinPerStep);
+        Assert.False(boomerang.isUseSkill); // a pending re-arm dies with the fighter
         Assert.Empty(Runtime.Current.Exceptions);
     }
 }

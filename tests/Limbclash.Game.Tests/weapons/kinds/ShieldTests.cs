@@ -166,10 +166,10 @@ public class ShieldTests : WeaponFixture
     }
 
     [Theory]
-    // automatic use (the fighter dies while the arm still turns, before the throw), seconds after the press
-    [InlineData(false, 0.3f)]
-    [InlineData(true, 0.1f)]
-    public void AFighterDyingMidThrowHasItsShieldHeldAgainHarmlessAndReady(bool automatic, float dieAfter)
+    // automatic use (the fighter dies while the arm still turns, before the throw), seconds after the press, still ready
+    [InlineData(false, 0.3f, false)]
+    [InlineData(true, 0.1f, true)]
+    public void AFighterDyingMidThrowHasItsShieldHeldAgainAndHarmless(bool automatic, float dieAfter, bool ready)
     {
         var (owner, shield) = Thrower(2);
         shield.rigidbodyWeapon!.rotation = 180f;
@@ -183,7 +183,7 @@ public class ShieldTests : WeaponFixture
         Assert.True(shield.isConnectWeapon);
         Assert.True(shield.hingeJointWeapon!.enabled && shield.fixedJointWeapon!.enabled);
         Assert.False(shield.isReduceHealthWithBody, "the held shield hurts no one");
-        Assert.True(shield.isUseSkill);
+        Assert.Equal(ready, shield.isUseSkill); // a pending re-arm dies with the fighter
         Assert.False(shield.isThrowPending);
         Assert.True(Colliders(shield));
         Assert.Equal(1f, shield.rigidbodyWeapon.mass, 4);

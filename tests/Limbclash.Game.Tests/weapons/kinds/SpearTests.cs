@@ -122,7 +122,7 @@ public class SpearTests : WeaponFixture
     [InlineData(1, 0, 0.5f)]
     [InlineData(3, 0, 0.5f)]
     [InlineData(3, 1, 0.3f)]
-    public void AFighterDyingMidUseHasItsSpearHeldAgainOnItsHoldsWeightAndReady(int level, int usesBefore, float dieAfter)
+    public void AFighterDyingMidUseHasItsSpearHeldAgainOnItsHoldsWeight(int level, int usesBefore, float dieAfter)
     {
         var (owner, spear) = Lancer(level);
         for (int i = 0; i < usesBefore; i++)
@@ -142,7 +142,9 @@ public class SpearTests : WeaponFixture
         Assert.True(spear.hingeJointWeapon!.enabled && spear.fixedJointWeapon!.enabled);
         Assert.Equal(1f, rb.mass, 4);
         Assert.Equal(1f, rb.gravityScale, 4);
-        Assert.True(spear.isUseSkill);
+        Host.Step(Frames(spear.timeReloadSkill + 2f));
+        Assert.True(spear.isConnectWeapon, "no return of the use cut short acts later");
+        Assert.False(spear.isUseSkill); // a pending re-arm dies with the fighter
         Assert.Empty(Runtime.Current.Exceptions);
     }
 }
