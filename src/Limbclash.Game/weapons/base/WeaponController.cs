@@ -278,9 +278,15 @@ public class WeaponController : Behaviour, IDamage
 
     /// <summary>
     /// Stops every timed routine and delayed action running on the weapon (its fighter died); calls by name go on.
-    /// A kind whose parts keep timers of their own (the scepter's bubble) stops those too.
+    /// The arm lock of a skill is let go with them, since the release it waited for will not come (a fighter revived
+    /// with its arm still locked could neither aim nor walk). A kind whose parts keep timers of their own (the
+    /// scepter's bubble) stops those too.
     /// </summary>
-    public virtual void StopAction() => StopAllCoroutines();
+    public virtual void StopAction()
+    {
+        StopAllCoroutines();
+        if (playerControls is { IsAlive: true, isSetAngleUseSkill: true } owner) owner.SetAngleIsUseSkill(false, 0f, true);
+    }
 
     /// <summary>
     /// A projectile of this weapon at <paramref name="at"/> (the kind's muzzle), turned to <paramref name="angle"/>
