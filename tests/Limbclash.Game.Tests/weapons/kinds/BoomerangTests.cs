@@ -97,10 +97,7 @@ public class BoomerangTests : WeaponFixture
         boomerang.Skill_1(automatic, 90f, 1f, 0.25f);
         Host.Step(Frames(dieAfter));
         Assert.True(boomerang.isRotate);
-        var p = owner.playerProperties!;
-        p.health = 1f;
-        p.TakeDamage(-1f, false);
-        Assert.True(p.isDie);
+        Kill(owner);
         Assert.False(boomerang.isRotate, "the spin ends with its fighter");
         Assert.True(boomerang.isConnectWeapon);
         Assert.True(boomerang.hingeJointWeapon!.enabled && boomerang.fixedJointWeapon!.enabled);

@@ -32,10 +32,7 @@ public class HammerTests : SkillFixture
         var (owner, hammer) = Thrower(1);
         hammer.Skill_1(false, 0f, 1f, 0.25f);
         Host.Step(Frames(dieAfter));
-        var p = owner.playerProperties!;
-        p.health = 1f;
-        p.TakeDamage(-1f, false);
-        Assert.True(p.isDie);
+        Kill(owner);
         Assert.True(hammer.isConnectWeapon);
         Assert.True(hammer.hingeJointWeapon!.enabled);
         Assert.Equal(1f, hammer.rigidbodyWeapon!.mass);

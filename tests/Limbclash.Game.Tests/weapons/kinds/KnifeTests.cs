@@ -97,10 +97,7 @@ public class KnifeTests : WeaponFixture
         knife.Skill_1(automatic, 90f, 1f, 0.25f);
         Host.Step(Frames(dieAfter));
         Assert.True(owner.isSetAngleUseSkill);
-        var p = owner.playerProperties!;
-        p.health = 1f;
-        p.TakeDamage(-1f, false);
-        Assert.True(p.isDie);
+        Kill(owner);
         Assert.False(owner.isSetAngleUseSkill, "the lock's release died with the fighter's routines");
         owner.ActiveRagdoll();
         Host.Step(Frames(1.5f));

@@ -128,10 +128,7 @@ public class RodTests : SkillFixture
         rod.countUseSkill = Rods.ThrowUse;
         rod.Skill_1(false, 0f, 1f, 0.25f);
         Run(dieAfter);
-        var p = owner.playerProperties!;
-        p.health = 1f;
-        p.TakeDamage(-1f, false);
-        Assert.True(p.isDie);
+        Kill(owner);
         Assert.False(owner.isSetAngleUseSkill, "the arm is free again");
         Assert.False(rod.isThrown);
         Assert.True(rod.fixedJointWeapon!.enabled && rod.hingeJointWeapon!.enabled);

@@ -176,10 +176,7 @@ public class ShieldTests : WeaponFixture
         shield.Skill_1(automatic, 180f, 1f, 0.25f);
         Host.Step(Frames(dieAfter));
         Assert.True(shield.isReduceHealthWithBody);
-        var p = owner.playerProperties!;
-        p.health = 1f;
-        p.TakeDamage(-1f, false);
-        Assert.True(p.isDie);
+        Kill(owner);
         Assert.True(shield.isConnectWeapon);
         Assert.True(shield.hingeJointWeapon!.enabled && shield.fixedJointWeapon!.enabled);
         Assert.False(shield.isReduceHealthWithBody, "the held shield hurts no one");

@@ -109,14 +109,6 @@ public class SpearTests : WeaponFixture
         Assert.True(Vector2.Dot(spear.rigidbodyWeapon.velocity, along) > 5f, $"the spear moves {spear.rigidbodyWeapon.velocity}, the given aim is {along}");
     }
 
-    static void Kill(PlayerControls fighter)
-    {
-        var p = fighter.playerProperties!;
-        p.health = 1f;
-        p.TakeDamage(-1f, false);
-        Assert.True(p.isDie);
-    }
-
     [Theory]
     // level, uses before the one cut short (a level-3 spear's second use throws), seconds into it that the fighter dies
     [InlineData(1, 0, 0.5f)]
