@@ -43,5 +43,12 @@ public abstract class WeaponFixture : FighterFixture
 
     protected static T WeaponOf<T>(PlayerControls fighter) where T : WeaponController => (T)fighter.playerSkills!.weaponCurrent!;
 
+    /// <summary>The fighter dies as a lethal hit kills it (its weapon's routines stop with it).</summary>
+    protected static void Kill(PlayerControls fighter)
+    {
+        fighter.playerProperties!.TakeDamage(-1f, false);
+        Assert.True(fighter.playerProperties.isDie);
+    }
+
     protected static List<T> All<T>() where T : class => GameObject.FindObjectsOfType<T>();
 }

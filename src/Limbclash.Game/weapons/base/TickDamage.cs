@@ -32,4 +32,16 @@ public static class TickDamage
 
     /// <summary>A plain tick: <paramref name="amount"/> with no multiplier and no part bonus.</summary>
     public static void Plain(Body target, float amount) => target.TakeDamage(amount, false, 1, 0, 0, 0, true);
+
+    /// <summary>
+    /// A bleed tick of a blade's wound: the fighter's health-loss effect at <paramref name="wound"/>, on its hip, for
+    /// <paramref name="shown"/> seconds, then <paramref name="amount"/> with the usual part bonus (head 4, body 2, limb 1).
+    /// </summary>
+    public static void Bleed(Body target, System.Numerics.Vector2 wound, float amount, float shown)
+    {
+        var fighter = target.playerControls;
+        if (fighter?.particlePlayer is { IsAlive: true } particles && particles.psReduceHealth is { } ps)
+            particles.EnableEffect(ps, wound, fighter.hipPlayer?.transform, shown);
+        target.TakeDamage(amount, false, 1, 4, 2, 1, true);
+    }
 }

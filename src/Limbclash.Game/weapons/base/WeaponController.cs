@@ -90,15 +90,24 @@ public class WeaponController : Behaviour, IDamage
     void JoinArm(PlayerControls owner)
     {
         var arm = owner.listBody.Count > PlayerControls.ArmDownIndex ? owner.listBody[PlayerControls.ArmDownIndex].rigiBody : null;
-        if (arm == null) return;
+        if (arm != null) JoinTo(arm);
+    }
+
+    /// <summary>
+    /// Every joint of the weapon (spring, hinge, fixed; those it has) holds its grip at the hand point
+    /// (<see cref="HandAnchor"/>) of <paramref name="part"/>, the spring at no distance. A weapon worn on another part
+    /// than the lower weapon arm (a boot, the left glove) joins that part.
+    /// </summary>
+    protected void JoinTo(Rigidbody2D part)
+    {
         if (springJointWeapon != null)
         {
-            Join(springJointWeapon, arm);
+            Join(springJointWeapon, part);
             springJointWeapon.autoConfigureDistance = false;
             springJointWeapon.distance = 0f;
         }
-        if (hingeJointWeapon != null) Join(hingeJointWeapon, arm);
-        if (fixedJointWeapon != null) Join(fixedJointWeapon, arm);
+        if (hingeJointWeapon != null) Join(hingeJointWeapon, part);
+        if (fixedJointWeapon != null) Join(fixedJointWeapon, part);
     }
 
     static void Join(Joint2D joint, Rigidbody2D arm)
@@ -269,9 +278,15 @@ public class WeaponController : Behaviour, IDamage
 
     /// <summary>
     /// Stops every timed routine and delayed action running on the weapon (its fighter died); calls by name go on.
-    /// A kind whose parts keep timers of their own (the scepter's bubble) stops those too.
+    /// The arm lock of a skill is let go with them, since the release it waited for will not come (a fighter revived
+    /// with its arm still locked could neither aim nor walk). A kind whose parts keep timers of their own (the
+    /// scepter's bubble) stops those too.
     /// </summary>
-    public virtual void StopAction() => StopAllCoroutines();
+    public virtual void StopAction()
+    {
+        StopAllCoroutines();
+        if (playerControls is { IsAlive: true, isSetAngleUseSkill: true } owner) owner.SetAngleIsUseSkill(false, 0f, true);
+    }
 
     /// <summary>
     /// A projectile of this weapon at <paramref name="at"/> (the kind's muzzle), turned to <paramref name="angle"/>

@@ -77,14 +77,8 @@ public sealed class Bombs : LongRangeWeapon
         if (spriteRenderer != null) spriteRenderer.enabled = false;
         Invoke(nameof(EnableSprite), ShowAgainTime);
         if (bulletBomb == null) return;
-        var bomb = GameObject.Instantiate(bulletBomb, posSpawnBombs?.position ?? transform.position, 0f);
+        var bomb = SpawnProjectile(bulletBomb, posSpawnBombs?.position ?? transform.position, 0f);
         b = bomb;
-        bomb.weaponController = this;
-        bomb.playerControls = playerControls;
-        bomb.playerProperties = playerProperties;
-        bomb.SetTagLayer();
-        bomb.level = level;
-        bomb.damage = damage;
         bomb.rigibodyBullet?.AddForce(MathfHelper.DegreeToVector2(GetAngleByCheckRaycast() - 90f) * forceSkill, ForceMode2D.Force);
         if (level == 3) bomb.isPower = true;
         if (countBomb == 2) transform.localScale = Vector2.One;

@@ -70,9 +70,7 @@ public sealed class Boomerangs : LongRangeWeapon
         SetSoundWeapon(soundUseSkill, 1f, false, true);
         isConnectWeapon = false;
         isRotate = true;
-        isUseSkill = false;
-        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRorate, ActionSkill);
-        else ActionSkill();
+        UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRorate, ActionSkill);
     }
 
     /// <summary>The throw: free of the hand, pushed at its throw point along its rotation; the return is timed from here.</summary>
@@ -101,21 +99,35 @@ public sealed class Boomerangs : LongRangeWeapon
 
     void Held()
     {
+        Hold();
+        isUseSkill = true;
+        IE_RELOAD = null;
+    }
+
+    /// <summary>In the hand again, on its held weight, the spin and its sound over.</summary>
+    void Hold()
+    {
         if (rigidbodyWeapon != null) rigidbodyWeapon.mass = 1f;
         isRotate = false;
         WeaponJoints.AlignToArm(this);
         WeaponJoints.Enable(fixedJointWeapon, true);
-        isUseSkill = true;
         OffSound(soundUseSkill);
         OffSound(soundUseSkillUltimate);
         isConnectWeapon = true;
-        IE_RELOAD = null;
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the return, so a boomerang still spinning (thrown, or about
+    /// to be) is held again here instead of gaining spin in every step for ever. The pending re-arm dies with the fighter.
+    /// </summary>
     public override void StopAction()
     {
         base.StopAction();
         IE_RELOAD = null;
+        if (!isRotate) return;
+        PullBack();
+        ColliderBack();
+        Hold();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

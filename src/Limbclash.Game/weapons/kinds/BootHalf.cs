@@ -24,29 +24,12 @@ public abstract class BootHalf : MeleeRangeWeapon
         rigidbodyWeapon = GetComponent<Rigidbody2D>();
         typeWeapon = TypeWeapon.MeleeRange;
         if (playerControls != null && playerControls.listBody.Count > LegIndex && playerControls.listBody[LegIndex].rigiBody is { } leg)
-        {
-            if (springJointWeapon != null)
-            {
-                JoinLeg(springJointWeapon, leg);
-                springJointWeapon.autoConfigureDistance = false;
-                springJointWeapon.distance = 0f;
-            }
-            if (hingeJointWeapon != null) JoinLeg(hingeJointWeapon, leg);
-            if (fixedJointWeapon != null) JoinLeg(fixedJointWeapon, leg);
-        }
+            JoinTo(leg);
         spriteRenderer = GetComponent<SpriteRenderer>();
         UpdateDamage();
         forceRotation = 2f;
         SetTag();
         if (playerControls != null && transform.parent != playerControls.transform) transform.SetParent(playerControls.transform);
-    }
-
-    static void JoinLeg(Joint2D joint, Rigidbody2D leg)
-    {
-        joint.connectedBody = leg;
-        joint.anchor = Vector2.Zero;
-        joint.autoConfigureConnectedAnchor = false;
-        joint.connectedAnchor = HandAnchor;
     }
 
     protected override void Start() => SetTag();

@@ -179,12 +179,7 @@ public sealed class Flails : MeleeRangeWeapon
         int first = big ? GameRandom.Range(45, 90) : GameRandom.Range(90, 135);
         for (int i = 0; i < count; i++)
         {
-            var bullet = GameObject.Instantiate(bulletFlails, transform.position, first + i * step);
-            bullet.weaponController = this;
-            bullet.playerControls = playerControls;
-            bullet.playerProperties = playerProperties;
-            bullet.SetTagLayer();
-            bullet.level = level;
+            var bullet = SpawnProjectile(bulletFlails, transform.position, first + i * step);
             bullet.damage = damage * 0.5f;
             bullet.forceBullet = forceSkill;
         }
@@ -204,24 +199,10 @@ public sealed class Flails : MeleeRangeWeapon
             {
                 body.playerControls?.TakeDizzy(StunTime);
                 if (IE_EFFECT_HEALTH != null) StopCoroutine(IE_EFFECT_HEALTH);
-                IE_EFFECT_HEALTH = StartCoroutine(IE_EffectHealth(body, point));
+                IE_EFFECT_HEALTH = StartCoroutine(TickDamage.Run(body, 0f, BleedGap, 2, b => TickDamage.Bleed(b, point, BleedDamage, BleedShowTime)));
             }
         }
         base.OnCollisionEnter2D(collision);
-    }
-
-    /// <summary>Two bleed ticks a second apart on the part struck, the second only while its fighter lives.</summary>
-    IEnumerator IE_EffectHealth(Body b, Vector2 p)
-    {
-        for (int tick = 0; tick < 2; tick++)
-        {
-            if (tick > 0) yield return new WaitForSeconds(BleedGap);
-            if (!TickDamage.CanHurt(b)) yield break;
-            if (b.playerControls?.particlePlayer is { psReduceHealth: { } ps } particles)
-                particles.EnableEffect(ps, p, b.playerControls.hipPlayer?.transform, BleedShowTime);
-            b.TakeDamage(BleedDamage, false, 1, 4, 2, 1, true);
-        }
-        IE_EFFECT_HEALTH = null;
     }
 
     /// <summary>The fighter died: the whirl ends with the ball's timers.</summary>

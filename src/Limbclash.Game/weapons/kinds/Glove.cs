@@ -47,13 +47,4 @@ public abstract class Glove : MeleeRangeWeapon
         if (fixedJointWeapon != null) fixedJointWeapon.enabled = true;
         IsPunching = false;
     }
-
-    /// <summary>Joins a joint to a lower arm at its hand.</summary>
-    protected static void JoinHand(Joint2D joint, Rigidbody2D arm)
-    {
-        joint.connectedBody = arm;
-        joint.anchor = Vector2.Zero;
-        joint.autoConfigureConnectedAnchor = false;
-        joint.connectedAnchor = HandAnchor;
-    }
 }

@@ -118,6 +118,19 @@ public sealed class Hammers : LongRangeWeapon
         isDizzy = false;
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the return, so a throw cut short ends here: the hammer back
+    /// in the hand, weighing and touching again. The pending re-arm dies with the fighter.
+    /// </summary>
+    public override void StopAction()
+    {
+        base.StopAction();
+        IE_RELOAD = null;
+        if (isUseSkill) return;
+        PullBack();
+        WeaponJoints.Settle(this, 1f, 1f);
+    }
+
     /// <summary>Sparks where the hammer strikes; the first fighter it touches in a use is stunned.</summary>
     protected override void OnCollisionEnter2D(Collision2D collision)
     {

@@ -66,18 +66,7 @@ public sealed class Knifes : MeleeRangeWeapon
         var body = other.GetComponent<Body>();
         Vector2 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
         if (body != null || other.GetComponent<WeaponController>() != null) SpawnEffect(psCollider, point, null, -90f);
-        if (isUseSkill || isDizzy || body == null || !MapController.IsPlaying || !TickDamage.CanHurt(body)) return;
-        isDizzy = true;
-        body.playerControls?.TakeDizzy(timeDizzy);
-        if (level >= 3) IE_EFFECT_HEALTH = StartCoroutine(TickDamage.Run(body, 0f, BleedSpacing, 2, b => BleedTick(b, point)));
-    }
-
-    /// <summary>One tick of the bleed: the fighter's health-loss effect at the wound, on its hip, then a plain tick.</summary>
-    static void BleedTick(Body b, Vector2 point)
-    {
-        var fighter = b.playerControls;
-        if (fighter?.particlePlayer is { IsAlive: true } particles && particles.psReduceHealth is { } ps)
-            particles.EnableEffect(ps, point, fighter.hipPlayer?.transform, BleedEffectTime);
-        b.TakeDamage(BleedDamage, false, 1, 4, 2, 1, true);
+        if (body == null || !MapController.IsPlaying || !FirstTouchStun.TryStun(ref isDizzy, !isUseSkill, body, timeDizzy)) return;
+        if (level >= 3) IE_EFFECT_HEALTH = StartCoroutine(TickDamage.Run(body, 0f, BleedSpacing, 2, b => TickDamage.Bleed(b, point, BleedDamage, BleedEffectTime)));
     }
 }

@@ -62,13 +62,7 @@ public sealed class LaserSwords : MeleeRangeWeapon
     {
         AudioController.instance?.SoundLaserSword();
         if (bulletLaserSwords == null) return;
-        var slash = GameObject.Instantiate(bulletLaserSwords, posSpawnBullet?.position ?? transform.position, rigidbodyWeapon?.rotation ?? transform.rotation);
-        slash.level = level;
-        slash.weaponController = this;
-        slash.playerControls = playerControls;
-        slash.playerProperties = playerProperties;
-        slash.damage = damage;
+        var slash = SpawnProjectile(bulletLaserSwords, posSpawnBullet?.position ?? transform.position, rigidbodyWeapon?.rotation ?? transform.rotation);
         if (slash.spriteRenderer != null && level >= 1 && level <= listColorSlash.Count) slash.spriteRenderer.color = listColorSlash[level - 1];
-        slash.SetTagLayer();
     }
 }

@@ -22,18 +22,8 @@ public sealed class LeftGlove : Glove
         spriteRenderer = GetComponent<SpriteRenderer>();
         typeWeapon = TypeWeapon.MeleeRange;
         var arm = playerControls != null && playerControls.listBody.Count > ArmIndex ? playerControls.listBody[ArmIndex] : null;
-        if (arm?.rigiBody is { } armBody)
-        {
-            if (springJointWeapon != null)
-            {
-                JoinHand(springJointWeapon, armBody);
-                springJointWeapon.autoConfigureDistance = false;
-                springJointWeapon.distance = 0f;
-            }
-            if (hingeJointWeapon != null) JoinHand(hingeJointWeapon, armBody);
-            // The fixed joint goes to the arm too: left unconnected it would pin the glove to a point of the world.
-            if (fixedJointWeapon != null) JoinHand(fixedJointWeapon, armBody);
-        }
+        // The fixed joint goes to the arm too: left unconnected it would pin the glove to a point of the world.
+        if (arm?.rigiBody is { } armBody) JoinTo(armBody);
         if (arm != null) transform.SetParent(arm.transform);
     }
 

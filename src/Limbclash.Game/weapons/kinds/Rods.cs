@@ -197,11 +197,21 @@ public sealed class Rods : MeleeRangeWeapon
 
     /// <summary>
     /// The fighter died: the routines stop, and with them the end of a spin, so the spin ends here (the staff held
-    /// short, pushing as before) instead of turning the dead fighter's arm for ever.
+    /// short, pushing as before) instead of turning the dead fighter's arm for ever. A level-3 throw cut short ends
+    /// here too: the arm free, the staff back in the hand and touching, the cycle from its start.
     /// </summary>
     public override void StopAction()
     {
         base.StopAction();
+        if (IE_RETURN_ROD != null)
+        {
+            IE_RETURN_ROD = null;
+            playerControls?.SetAngleIsUseSkill(false, ThrowAim, true);
+            ResetHingejoint();
+            isThrown = false;
+            if (boxCollider2D != null) boxCollider2D.enabled = true;
+            if (countUseSkill > ThrowUse) countUseSkill = 0;
+        }
         if (!isRotate) return;
         isRotate = false;
         if (rigidbodyWeapon != null) rigidbodyWeapon.angularVelocity = 0f;
@@ -227,6 +237,7 @@ public sealed class Rods : MeleeRangeWeapon
         isThrown = false;
         yield return new WaitForSeconds(ColliderBackAt - ReturnAt);
         if (boxCollider2D != null) boxCollider2D.enabled = true;
+        IE_RETURN_ROD = null;
     }
 
     /// <summary>The staff's picture and box: lengthened during the skill, short otherwise; the trails stay at its ends.</summary>

@@ -64,13 +64,7 @@ public sealed class Scythes : MeleeRangeWeapon
     {
         if (moonTongues == null) return;
         var at = pointSpawnMoonTongues?.position ?? transform.position;
-        var moon = GameObject.Instantiate(moonTongues, at, angle);
-        moon.weaponController = this;
-        moon.damage = damage;
-        moon.playerControls = playerControls;
-        moon.playerProperties = playerProperties;
-        moon.level = level;
-        moon.SetTagLayer();
+        var moon = SpawnProjectile(moonTongues, at, angle);
         var direction = MathfHelper.DegreeToVector2(angle);
         if (direction.Length() <= 0.00001f) direction = System.Numerics.Vector2.Zero;
         moon.rigibodyBullet?.AddForce(direction * forceSkill, ForceMode2D.Force);

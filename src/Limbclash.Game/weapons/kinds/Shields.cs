@@ -116,11 +116,19 @@ public sealed class Shields : LongRangeWeapon
         if (isResetPending) ResetProperShield();
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the return, so a throw cut short (or still to come) ends
+    /// here: the shield held and settled in the hand, harmless again. The pending re-arm dies with the fighter.
+    /// </summary>
     public override void StopAction()
     {
         base.StopAction();
         IE_RELOAD = IE_RE = null;
         isThrowPending = isResetPending = false;
+        if (!isReduceHealthWithBody) return;
+        WeaponJoints.PullBack(this, hinge: true, fixedJoint: true, mass: 1f, gravityScale: 1.5f, collidersOff: false);
+        WeaponJoints.Settle(this, 1f, 1.5f);
+        isReduceHealthWithBody = false;
     }
 
     /// <summary>

@@ -86,10 +86,8 @@ public sealed class Spears : MeleeRangeWeapon
         if (!isUseSkill) return;
         angle = isAutoSkill ? angleUseSkill : rigidbodyWeapon?.rotation ?? transform.rotation;
         isConnectWeapon = false;
-        isUseSkill = false;
         countThrust = 0;
-        if (isAutoSkill) SetAnglePermanentUseSkill(angleUseSkill, timeAuto, timeRotate, action);
-        else action();
+        UseSkillWhenReady(isAutoSkill, angleUseSkill, timeAuto, timeRotate, action);
     }
 
     Vector2 Aim => MathfHelper.DegreeToVector2(angle - 90f);
@@ -161,10 +159,17 @@ public sealed class Spears : MeleeRangeWeapon
         IE_RELOAD_SKILL_2 = null;
     }
 
+    /// <summary>
+    /// The fighter died: the routines stop, and with them the end of a use, so a use cut short ends here: the spear
+    /// off its spring and held again as after its thrusts. The pending re-arm dies with the fighter.
+    /// </summary>
     public override void StopAction()
     {
         base.StopAction();
         IE_RELOAD = IE_RELOAD_SKILL_2 = null;
+        if (isConnectWeapon) return;
+        WeaponJoints.Enable(springJoinWeapon, false);
+        Hold();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

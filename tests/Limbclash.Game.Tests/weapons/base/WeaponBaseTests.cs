@@ -391,9 +391,10 @@ public class WeaponBaseTests : WeaponFixture
         Assert.False(fighter.isSetAngleUseSkill);
 
         weapon.SetAnglePermanentUseSkill(30f, 1f, 0.25f, () => acted++);
-        weapon.StopAction(); // the fighter died: neither delay runs
+        weapon.StopAction(); // the fighter died: neither delay runs, and the lock is let go at once
+        Assert.False(fighter.isSetAngleUseSkill);
         RunSeconds(1.5f);
         Assert.Equal(1, acted);
-        Assert.True(fighter.isSetAngleUseSkill);
+        Assert.False(fighter.isSetAngleUseSkill);
     }
 }

@@ -86,4 +86,27 @@ public class BoomerangTests : WeaponFixture
         Assert.True(target.playerProperties.health < 1000f, "the thrown boomerang hurts");
         if (level == 3) Assert.True(rb.velocity.X > 6f, $"a level-3 boomerang passes through ({rb.velocity})");
     }
+
+    [Theory]
+    // seconds after the press that the fighter dies: out in its flight, or while an automatic use still turns the arm
+    [InlineData(false, 0.2f)]
+    [InlineData(true, 0.1f)]
+    public void AFighterDyingWhileItsBoomerangSpinsEndsTheSpinAndHoldsItAgain(bool automatic, float dieAfter)
+    {
+        var (owner, boomerang) = Thrower(1);
+        boomerang.Skill_1(automatic, 90f, 1f, 0.25f);
+        Host.Step(Frames(dieAfter));
+        Assert.True(boomerang.isRotate);
+        Kill(owner);
+        Assert.False(boomerang.isRotate, "the spin ends with its fighter");
+        Assert.True(boomerang.isConnectWeapon);
+        Assert.True(boomerang.hingeJointWeapon!.enabled && boomerang.fixedJointWeapon!.enabled);
+        Assert.True(Colliders(boomerang));
+        Assert.Equal(1f, boomerang.rigidbodyWeapon!.mass, 4);
+        Host.Step(Frames(2f));
+        // No step adds its turn any more: the spin a dead fighter's boomerang keeps dies away instead of growing for ever.
+        Assert.InRange(MathF.Abs(boomerang.rigidbodyWeapon.angularVelocity), 0f, Boomerangs.SpinPerStep);
+        Assert.False(boomerang.isUseSkill); // a pending re-arm dies with the fighter
+        Assert.Empty(Runtime.Current.Exceptions);
+    }
 }

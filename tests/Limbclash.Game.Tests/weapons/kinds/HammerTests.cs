@@ -24,6 +24,27 @@ public class HammerTests : SkillFixture
     }
 
     [Theory]
+    // seconds after the press that the fighter dies: in the flight, during the pull back
+    [InlineData(0.5f)]
+    [InlineData(1.7f)]
+    public void AFighterDyingMidThrowHasItsHammerBackInTheHandWeighingAndTouching(float dieAfter)
+    {
+        var (owner, hammer) = Thrower(1);
+        hammer.Skill_1(false, 0f, 1f, 0.25f);
+        Host.Step(Frames(dieAfter));
+        Kill(owner);
+        Assert.True(hammer.isConnectWeapon);
+        Assert.True(hammer.hingeJointWeapon!.enabled);
+        Assert.Equal(1f, hammer.rigidbodyWeapon!.mass);
+        Assert.Equal(1f, hammer.rigidbodyWeapon.gravityScale);
+        Assert.All(hammer.GetComponents<Collider2D>(), c => Assert.True(c.enabled));
+        Host.Step(Frames(3f));
+        Assert.Equal(1f, hammer.rigidbodyWeapon.mass);
+        Assert.False(hammer.isUseSkill); // a pending re-arm dies with the fighter
+        Assert.Empty(Runtime.Current.Exceptions);
+    }
+
+    [Theory]
     // level, reload, seconds from the press to the pull back, stun
     [InlineData(1, 2.0f, 1.5f, 2.0f)]
     [InlineData(2, 1.5f, 1.0f, 2.5f)]

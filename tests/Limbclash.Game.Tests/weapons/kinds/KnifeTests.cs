@@ -87,6 +87,23 @@ public class KnifeTests : WeaponFixture
         Assert.False(knife.isDizzy);
     }
 
+    [Theory]
+    // automatic dash, seconds after the press that the fighter dies (the arm is held 1 s after a release)
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.1f)]
+    public void AFighterDyingWhileTheDashHoldsItsArmHasTheArmFreeWhenRevived(bool automatic, float dieAfter)
+    {
+        var (owner, knife) = Dasher(1);
+        knife.Skill_1(automatic, 90f, 1f, 0.25f);
+        Host.Step(Frames(dieAfter));
+        Assert.True(owner.isSetAngleUseSkill);
+        Kill(owner);
+        Assert.False(owner.isSetAngleUseSkill, "the lock's release died with the fighter's routines");
+        owner.ActiveRagdoll();
+        Host.Step(Frames(1.5f));
+        Assert.False(owner.isSetAngleUseSkill, "the revived fighter aims and walks");
+    }
+
     [Fact]
     public void ABleedEndsWhenItsFighterIsDestroyed()
     {

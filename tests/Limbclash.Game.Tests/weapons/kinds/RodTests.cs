@@ -118,6 +118,27 @@ public class RodTests : SkillFixture
         Assert.True(rod.boxCollider2D.enabled);
     }
 
+    [Theory]
+    // seconds after the press of a level-3 throw that the fighter dies: before the staff leaves, up in the air
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    public void AFighterDyingMidThrowFreesTheArmAndHasTheStaffBackInTheHand(float dieAfter)
+    {
+        var (owner, rod) = Wielder(3);
+        rod.countUseSkill = Rods.ThrowUse;
+        rod.Skill_1(false, 0f, 1f, 0.25f);
+        Run(dieAfter);
+        Kill(owner);
+        Assert.False(owner.isSetAngleUseSkill, "the arm is free again");
+        Assert.False(rod.isThrown);
+        Assert.True(rod.fixedJointWeapon!.enabled && rod.hingeJointWeapon!.enabled);
+        Assert.True(rod.boxCollider2D!.enabled);
+        Assert.Equal(0, rod.countUseSkill); // the next throw comes on the cycle's third use again
+        Run(2f);
+        Assert.Empty(New<GiantRods>());
+        Assert.Empty(Runtime.Current.Exceptions);
+    }
+
     [Fact]
     public void AFighterDyingMidSpinStopsTheSpin()
     {

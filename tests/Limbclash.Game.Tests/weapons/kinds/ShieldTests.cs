@@ -164,4 +164,27 @@ public class ShieldTests : WeaponFixture
         Assert.False(target.isCrowdControl);
         Assert.Equal(1000f, target.playerProperties!.health);
     }
+
+    [Theory]
+    // automatic use (the fighter dies while the arm still turns, before the throw), seconds after the press, still ready
+    [InlineData(false, 0.3f, false)]
+    [InlineData(true, 0.1f, true)]
+    public void AFighterDyingMidThrowHasItsShieldHeldAgainAndHarmless(bool automatic, float dieAfter, bool ready)
+    {
+        var (owner, shield) = Thrower(2);
+        shield.rigidbodyWeapon!.rotation = 180f;
+        shield.Skill_1(automatic, 180f, 1f, 0.25f);
+        Host.Step(Frames(dieAfter));
+        Assert.True(shield.isReduceHealthWithBody);
+        Kill(owner);
+        Assert.True(shield.isConnectWeapon);
+        Assert.True(shield.hingeJointWeapon!.enabled && shield.fixedJointWeapon!.enabled);
+        Assert.False(shield.isReduceHealthWithBody, "the held shield hurts no one");
+        Assert.Equal(ready, shield.isUseSkill); // a pending re-arm dies with the fighter
+        Assert.False(shield.isThrowPending);
+        Assert.True(Colliders(shield));
+        Assert.Equal(1f, shield.rigidbodyWeapon.mass, 4);
+        Assert.Equal(1.5f, shield.rigidbodyWeapon.gravityScale, 4);
+        Assert.Empty(Runtime.Current.Exceptions);
+    }
 }

@@ -108,4 +108,35 @@ public class SpearTests : WeaponFixture
         Vector2 along = MathfHelper.DegreeToVector2(given - 90f);
         Assert.True(Vector2.Dot(spear.rigidbodyWeapon.velocity, along) > 5f, $"the spear moves {spear.rigidbodyWeapon.velocity}, the given aim is {along}");
     }
+
+    [Theory]
+    // level, uses before the one cut short (a level-3 spear's second use throws), seconds into it that the fighter dies
+    [InlineData(1, 0, 0.5f)]
+    [InlineData(3, 0, 0.5f)]
+    [InlineData(3, 1, 0.3f)]
+    public void AFighterDyingMidUseHasItsSpearHeldAgainOnItsHoldsWeight(int level, int usesBefore, float dieAfter)
+    {
+        var (owner, spear) = Lancer(level);
+        for (int i = 0; i < usesBefore; i++)
+        {
+            spear.Skill(false, 0f, 1f, 0.25f);
+            Host.Step(Frames(spear.timeReloadSkill + 2f));
+            Assert.True(spear.isUseSkill);
+        }
+        spear.Skill(false, 0f, 1f, 0.25f);
+        Host.Step(Frames(dieAfter));
+        Assert.False(spear.isConnectWeapon);
+        Kill(owner);
+        var rb = spear.rigidbodyWeapon!;
+        Assert.True(spear.isConnectWeapon);
+        Assert.False(rb.freezeRotation);
+        Assert.False(spear.springJoinWeapon!.enabled);
+        Assert.True(spear.hingeJointWeapon!.enabled && spear.fixedJointWeapon!.enabled);
+        Assert.Equal(1f, rb.mass, 4);
+        Assert.Equal(1f, rb.gravityScale, 4);
+        Host.Step(Frames(spear.timeReloadSkill + 2f));
+        Assert.True(spear.isConnectWeapon, "no return of the use cut short acts later");
+        Assert.False(spear.isUseSkill); // a pending re-arm dies with the fighter
+        Assert.Empty(Runtime.Current.Exceptions);
+    }
 }
