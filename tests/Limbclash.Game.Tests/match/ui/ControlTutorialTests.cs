@@ -117,6 +117,8 @@ public class ControlTutorialTests : MatchInterfaceFixture
         var tutorial = OpenFirstMatch();
         Assert.False(Ui.btnPause!.interactable);
         Assert.False(Ui.btnBackHome!.interactable);
+        PressKey(Key.Escape); // the pause key is locked with the button
+        Assert.False(Shown(Ui.panelPause));
         ReachStep(tutorial, 3); // each hint passed and let go: none of those releases fired
         Assert.Equal(0, Fired);
         Assert.True(Shown(tutorial.btnSkipTutorial));
@@ -136,6 +138,8 @@ public class ControlTutorialTests : MatchInterfaceFixture
         Keys("D");
         Keys("", 0.1f);
         Assert.Equal(2, Fired); // the stick works as in any match
+        PressKey(Key.Escape);
+        Assert.True(Shown(Ui.panelPause));
     }
 
     [Fact]
