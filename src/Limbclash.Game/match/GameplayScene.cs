@@ -21,7 +21,6 @@ public static class GameplayScene
         var data = MatchData.Load();
         EnsureKeptHolders();
         QX_Interface.Ensure(); // the revival, healing and reward offers play their rewarded ads through it
-        StartWithoutTutorial();
         var mode = VariableSystem.TypeMode;
         int level = VariableSystem.LevelCurrentIngame;
         // A level reached without the level selector (the start-up, a launch option) has no opponent rolled yet.
@@ -80,16 +79,6 @@ public static class GameplayScene
         if (ColorControlKeepObject.instance is not { IsAlive: true }) new GameObject("ColorControlKeepObject").AddComponent<ColorControlKeepObject>();
         if (SkinControllerKeepObject.instance is not { IsAlive: true }) new GameObject("SkinControllerKeepObject").AddComponent<SkinControllerKeepObject>();
         if (AudioController.instance is not { IsAlive: true }) AudioPrefab.Spawn();
-    }
-
-    /// <summary>
-    /// The match tutorial is not built yet: a match starts as the tutorial's skip button leaves it (every step done), so
-    /// that the player's release fires the skill and the opponents act from the first match on.
-    /// </summary>
-    static void StartWithoutTutorial()
-    {
-        if (VariableSystem.TutorialGamePlay) return;
-        VariableSystem.TutorialGamePlay = VariableSystem.TutorialGamePlay_1 = VariableSystem.TutorialGamePlay_2 = VariableSystem.TutorialGamePlay_3 = true;
     }
 
     /// <summary>

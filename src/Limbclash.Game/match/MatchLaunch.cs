@@ -18,12 +18,15 @@ public static class MatchLaunch
 
     /// <summary>
     /// A match of a mode and level for a check: the game plays on a save in memory, so that nothing of the player's
-    /// progress changes. Returns the scene to open first.
+    /// progress changes; only whether the player has been through the match tutorial is carried over, so that a new
+    /// player's check match shows it and a seasoned player's does not. Returns the scene to open first.
     /// </summary>
     public static string PrepareCheck(TypeMode mode, int level)
     {
+        bool tutorialDone = VariableSystem.TutorialGamePlay;
         PlayerPrefs.Store.Dispose();
         PlayerPrefs.Store = new MemoryPreferenceStore();
+        if (tutorialDone) VariableSystem.TutorialGamePlay = VariableSystem.TutorialGamePlay_1 = VariableSystem.TutorialGamePlay_2 = VariableSystem.TutorialGamePlay_3 = true;
         Debug.Log($"a {EnumText.Name(mode)} match at level {level}, on a save in memory that is not kept");
         VariableSystem.TypeMode = mode;
         VariableSystem.LevelCurrentIngame = level;

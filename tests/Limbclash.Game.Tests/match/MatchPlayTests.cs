@@ -19,6 +19,7 @@ public class MatchPlayTests : MatchFixture
         Runtime.Reset();
         Input.Reset();
         PlayerPrefs.Store = new MemoryPreferenceStore();
+        VariableSystem.TutorialGamePlay = true;
         GameRandom.InitState(seed);
     }
 

@@ -31,7 +31,7 @@ public class MatchWindowedTests
         var store = (IPreferenceStore)save;
         Assert.Equal("OnePlayer", store.GetString(nameof(VariableSystem.TypeMode), ""));
         Assert.True(store.HasKey(WeaponSelect.KeyRandomWeaponEnemy(1)), "the match's opponent was not kept");
-        Assert.Equal(1, store.GetInt(nameof(VariableSystem.TutorialGamePlay), 0));
+        Assert.Equal(0, store.GetInt(nameof(VariableSystem.TutorialGamePlay), 0)); // 2 s into a new player's first match: the tutorial runs
     }
 
     [WindowedTheory]

@@ -4,7 +4,8 @@ namespace Limbclash.Game.Tests;
 
 /// <summary>
 /// Base of match tests: the game's scenes registered and the match scene opened headless, at 60 frames a second as the
-/// game runs, in a mode and story level stored beforehand (with whatever else a test stores first).
+/// game runs, in a mode and story level stored beforehand (with whatever else a test stores first). The match tutorial
+/// counts as done: a test of the first match clears <see cref="VariableSystem.TutorialGamePlay"/>.
 /// </summary>
 public abstract class MatchFixture : GameFixture
 {
@@ -12,6 +13,7 @@ public abstract class MatchFixture : GameFixture
     {
         Host.FrameDelta = 1f / 60f;
         GameScenes.RegisterAll();
+        VariableSystem.TutorialGamePlay = true;
     }
 
     protected MapController Map => MapController.instance!;

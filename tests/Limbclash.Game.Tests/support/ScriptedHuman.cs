@@ -7,7 +7,8 @@ namespace Limbclash.Game;
 /// It walks toward its nearest opponent, or away from it while the opponent is nearer than <see cref="KeepAway"/>
 /// (jumping over it when a wall is behind), turns to aim at it for the last <see cref="AimFrames"/> frames of every
 /// <see cref="HoldFrames"/>, and lets go for <see cref="ReleaseFrames"/>, which fires the weapon. It reads only what a
-/// player sees: where the fighters and the walls stand.
+/// player sees: where the fighters and the walls stand, and the hints of the first match's control tutorial, which it
+/// follows while they run (right for the first, up for the second, a press and a release for the third).
 /// </summary>
 public sealed class ScriptedHuman
 {
@@ -20,6 +21,7 @@ public sealed class ScriptedHuman
     /// <summary>The keys for the coming frame.</summary>
     public void BeforeFrame(MapController map)
     {
+        if (FollowTutorial()) return;
         var me = map.player;
         var target = Nearest(map);
         bool hold = frame < HoldFrames, aim = frame >= HoldFrames - AimFrames;
@@ -42,6 +44,19 @@ public sealed class ScriptedHuman
         Input.SetKey(Left, toward == dx >= 0f ? dx < 0f : dx >= 0f);
         Input.SetKey(Up, jump);
     }
+
+    /// <summary>While the tutorial runs: the keys its hint on show asks for, none between hints.</summary>
+    bool FollowTutorial()
+    {
+        if (VariableSystem.TutorialGamePlay || ControlTutorial.instance is not { IsAlive: true } tutorial) return false;
+        bool third = Shown(tutorial.objTutorial_3);
+        Input.SetKey(Right, Shown(tutorial.objTutorial_1) || third);
+        Input.SetKey(Left, false);
+        Input.SetKey(Up, Shown(tutorial.objTutorial_2));
+        return true;
+    }
+
+    static bool Shown(GameObject? hint) => hint is { IsAlive: true } && hint.activeInHierarchy;
 
     public void Release()
     {

@@ -14,7 +14,7 @@ public sealed partial class PlayerControls
         if (!VariableSystem.TutorialGamePlay)
         {
             if (!VariableSystem.TutorialGamePlay_3 && !isMoveTutorial_3) return;
-            VariableSystem.TutorialGamePlay = true;
+            FinishTutorial();
         }
         playerSkills?.Skill_1(false, 0f, 1f, 0.25f);
     }
@@ -24,7 +24,11 @@ public sealed partial class PlayerControls
         var knob = analogicKnob!;
         if (knob.isTouch)
         {
-            if (!VariableSystem.TutorialGamePlay && !knob.isTouchtutorial) return;
+            if (!VariableSystem.TutorialGamePlay)
+            {
+                if (!knob.isTouchtutorial) return;
+                TutorialGates(knob);
+            }
             xDir = knob.h;
             yDir = knob.v;
             angleWeapon = 180f - knob.angle;

@@ -7,7 +7,7 @@ namespace Limbclash.Game;
 /// The heads-up display of the match, kept to the screen's edges so that nothing covers the fighters during play:
 /// the pause, home and camera buttons top right; the boss's bar and the level banner top centre; the survival score
 /// top left; the survival banners and the result caption in the upper third; the developer buttons on the left;
-/// the tutorial's hints at the bottom. The pause menu lies under the buttons.
+/// the tutorial's hints in the upper third. The pause menu lies under the buttons.
 /// </summary>
 public static class HudPrefab
 {
@@ -44,7 +44,7 @@ public static class HudPrefab
         ui.txtNoticeChangeCam = Notice(hud, MatchLook.Term("Camera changed"), corner, new Vector2(-150f, -128f));
 
         (ui.objHack, ui.btnNoDie) = DeveloperButtons(hud, ui);
-        ui.controlTutorial = Tutorial(hud);
+        ui.controlTutorial = Tutorial(hud, data);
         return hud.gameObject;
     }
 
@@ -160,28 +160,46 @@ public static class HudPrefab
         return (hack.gameObject, noDie);
     }
 
-    /// <summary>The tutorial: three hints in a pill at the bottom centre and a skip button beside it; hidden until the match shows it.</summary>
-    static ControlTutorial Tutorial(RectTransform hud)
+    /// <summary>
+    /// The tutorial: three hints in a pill in the upper third, above the fighters and clear of the banner ad at the
+    /// bottom, each led by a moving picture of its gesture (an arrow right, an arrow up, a hand lifting off), and a
+    /// skip button beside them; hidden until the match shows it.
+    /// </summary>
+    static ControlTutorial Tutorial(RectTransform hud, MatchInterfaceData data)
     {
-        var root = UIFactory.CreateRect(hud, "ControlTutorial", Vector2.Zero, new Vector2(760f, 64f));
-        MatchLook.Pin(root, new Vector2(0.5f, 0f), new Vector2(0f, 52f));
+        var root = UIFactory.CreateRect(hud, "ControlTutorial", Vector2.Zero, new Vector2(820f, 76f));
+        MatchLook.Pin(root, new Vector2(0.5f, 1f), new Vector2(0f, -160f));
         root.gameObject.SetActive(false);
         var tutorial = root.gameObject.AddComponent<ControlTutorial>();
-        string[] hints = ["Hold the stick and move to walk", "Push the stick up to jump", "Let go of the stick to attack"];
+        (string term, Sprite picture, float turn, Vector2 way)[] hints =
+        [
+            ("Push the stick right to walk", data.sprUpgrade, -90f, Vector2.UnitX),
+            ("Push the stick up to jump", data.sprUpgrade, 0f, Vector2.UnitY),
+            ("Let go of the stick to attack", data.sprHand, 0f, Vector2.UnitY),
+        ];
         var steps = new GameObject[hints.Length];
         for (int i = 0; i < hints.Length; i++)
         {
-            var pill = UIFactory.CreateImage(root, "ObjTutorial_" + (i + 1), new Vector2(-70f, 0f), new Vector2(560f, 56f), MatchLook.Pill);
-            pill.cornerRadius = 28f;
+            var pill = UIFactory.CreateImage(root, "ObjTutorial_" + (i + 1), new Vector2(-80f, 0f), new Vector2(640f, 72f), MatchLook.Pill);
+            pill.cornerRadius = 36f;
             pill.outlineWidth = 3f;
             pill.outlineColor = MatchLook.Gold;
             pill.raycastTarget = false;
-            MatchLook.Label(pill, "Text", MatchLook.Term(hints[i]), Vector2.Zero, new Vector2(520f, 40f), 26f, MatchLook.Text);
+            var badge = UIFactory.CreateImage(pill, "Badge", new Vector2(-278f, 0f), new Vector2(60f), MatchLook.Navy, ImageShape.Circle);
+            badge.outlineWidth = 2f;
+            badge.outlineColor = MatchLook.Gold;
+            badge.raycastTarget = false;
+            bool hand = hints[i].picture == data.sprHand;
+            var icon = MatchLook.Icon(badge, hints[i].picture, Vector2.Zero, new Vector2(hand ? 38f : 36f), hand ? Color.white : MatchLook.Gold);
+            icon.transform.localRotation = hints[i].turn;
+            var nudge = pill.gameObject.AddComponent<TutorialHintNudge>();
+            (nudge.target, nudge.direction, nudge.distance) = (icon.rectTransform, hints[i].way, 7f);
+            MatchLook.Label(pill, "Text", MatchLook.Term(hints[i].term), new Vector2(34f, 0f), new Vector2(540f, 44f), 28f, MatchLook.Text);
             pill.gameObject.SetActive(i == 0);
             steps[i] = pill.gameObject;
         }
         (tutorial.objTutorial_1, tutorial.objTutorial_2, tutorial.objTutorial_3) = (steps[0], steps[1], steps[2]);
-        tutorial.btnSkipTutorial = MatchLook.TextButton(root, "BtnSkipTutorial", "Skip", new Vector2(300f, 0f), new Vector2(140f, 52f), tutorial.OnClickSkip, primary: false);
+        tutorial.btnSkipTutorial = MatchLook.TextButton(root, "BtnSkipTutorial", "Skip", new Vector2(330f, 0f), new Vector2(140f, 60f), tutorial.OnClickSkip, primary: false);
         return tutorial;
     }
 }

@@ -12,6 +12,8 @@ public sealed class MatchInterfaceData : IValidatedAsset
 
     public required Sprite sprPause, sprPlay, sprBackLobby, sprHome, sprChangeCamPlayer, sprChangeCamAll;
     public required Sprite sprArrow, sprAds, sprUpgrade, sprScore;
+    /// <summary>The hand of the control tutorial's last hint (let go of the stick).</summary>
+    public required Sprite sprHand;
     /// <summary>How far the lucky arrow swings each way from straight up, in degrees.</summary>
     public required float arrowSwing;
     /// <summary>Seconds of one sweep of the arrow from one side to the other.</summary>
@@ -32,6 +34,7 @@ public sealed class MatchInterfaceData : IValidatedAsset
         check.Sprite(sprAds, "pictures", nameof(sprAds));
         check.Sprite(sprUpgrade, "pictures", nameof(sprUpgrade));
         check.Sprite(sprScore, "pictures", nameof(sprScore));
+        check.Sprite(sprHand, "pictures", nameof(sprHand));
         check.That(arrowSwing is > 0f and <= 180f, "arrow", nameof(arrowSwing), $"is {arrowSwing}; it must lie above 0 and at most 180 degrees");
         check.Positive(arrowSweepTime, "arrow", nameof(arrowSweepTime));
     }
