@@ -26,6 +26,11 @@ public sealed class QX_PushMoreGames : Behaviour
     /// <summary>The pushed game's display name.</summary>
     public static string nameGame = "";
 
+    // the pushed game belongs to the world that learnt it: a new world (a test's) starts without one
+    static QX_PushMoreGames() => Runtime.WorldReset += ForgetPushedGame;
+
+    static void ForgetPushedGame() => (packagePush, nameGame) = ("", "");
+
     /// <summary>The running game's store id, taken when the list download starts.</summary>
     public string IdGame = "";
     public readonly List<string> linkApp = new(), linkIcon = new(), lstNamegames = new();
