@@ -29,6 +29,7 @@ MapController Open(int seed, TypeMode mode, int level, bool freshWorld = true, N
     PlayerPrefs.Store = new MemoryPreferenceStore();
     if (opponentWeapon is { } w) PlayerPrefs.SetString(WeaponSelect.KeyRandomWeaponEnemy(level), w.ToString()); // the level's roll
     GameRandom.InitState(seed);
+    VariableSystem.TutorialGamePlay = true; // a returning player's matches: the first match's tutorial is behind them
     VariableSystem.TypeMode = mode;
     VariableSystem.LevelCurrentIngame = level;
     SceneManager.LoadSceneNow(GameplayScene.Name);
