@@ -81,16 +81,9 @@ public static partial class MetaPanelBuilder
     /// <summary>The claim popup of a coin or gem won on the wheel.</summary>
     static PopupGiftLuckyWheel SpawnGiftLuckyWheel(Component parent, PanelLuckyWheel wheel)
     {
-        var w = Popup<PopupGiftLuckyWheel>(parent, "Congratulations", new Vector2(0f, -20f), new Vector2(560f, 460f), out var popup);
-        popup.panelLuckyWheel = wheel;
-        popup.sprCoinGift = PanelLook.CurrencySprite<StoreCoin>();
-        popup.sprGemGift = PanelLook.CurrencySprite<StoreGem>();
-        PanelLook.Glow(w, "Glow", new Vector2(0f, 50f), 230f, S.accent);
-        popup.imgGift = PanelLook.Icon(w, popup.sprCoinGift, new Vector2(0f, 50f), new Vector2(140f));
-        popup.txtGift = PanelLook.Label(w, "TxtGift", "", new Vector2(0f, -80f), new Vector2(400f, 56f), 46f, S.accent);
-        var plain = PanelLook.Button(w, "BtnClaim", "Claim", new Vector2(-130f, -170f), new Vector2(230f, 66f), popup.OnClickClaim, primary: false);
-        PanelLook.IconButton(w, "BtnClaimX2", "Claim x2", UiIcons.Ad, new Vector2(130f, -170f), new Vector2(230f, 66f), popup.OnClickClaimX2);
         // Escape is the plain claim: the win is never lost by closing.
-        return Done(popup, plain);
+        var popup = SpawnGiftClaim<PopupGiftLuckyWheel>(parent, 140f);
+        popup.panelLuckyWheel = wheel;
+        return popup;
     }
 }

@@ -28,6 +28,21 @@ public static partial class MetaPanelBuilder
         return panel;
     }
 
+    /// <summary>A coin-or-gem claim popup with its picture (<paramref name="iconSize"/> wide), amount and the plain and
+    /// doubled claim buttons; Escape is the plain claim.</summary>
+    static T SpawnGiftClaim<T>(Component parent, float iconSize) where T : PopupGiftClaim, new()
+    {
+        var w = Popup<T>(parent, "Congratulations", new Vector2(0f, -20f), new Vector2(560f, 460f), out var popup);
+        popup.sprCoinGift = PanelLook.CurrencySprite<StoreCoin>();
+        popup.sprGemGift = PanelLook.CurrencySprite<StoreGem>();
+        PanelLook.Glow(w, "Glow", new Vector2(0f, 50f), 230f, S.accent);
+        popup.imgGift = PanelLook.Icon(w, popup.sprCoinGift, new Vector2(0f, 50f), new Vector2(iconSize));
+        popup.txtGift = PanelLook.Label(w, "TxtGift", "", new Vector2(0f, -80f), new Vector2(400f, 56f), 46f, S.accent);
+        var plain = PanelLook.Button(w, "BtnClaim", "Claim", new Vector2(-130f, -170f), new Vector2(230f, 66f), popup.OnClickClaim, primary: false);
+        PanelLook.IconButton(w, "BtnClaimX2", "Claim x2", UiIcons.Ad, new Vector2(130f, -170f), new Vector2(230f, 66f), popup.OnClickClaimX2);
+        return Done(popup, plain);
+    }
+
     // ---- the daily gift ---------------------------------------------------------------------------
 
     /// <summary>The daily gift with its seven days; <paramref name="popupGetGift"/> is the scene's item popup (one is made when none is given).</summary>

@@ -15,25 +15,20 @@ public static class QX_Tracking
     public static readonly int[] RewardMilestones = [1, 3, 5, 10, 15, 20, 30, 40, 50];
 
     /// <summary>One interstitial was shown (either network).</summary>
-    public static void LogInter()
-    {
-        int count = PlayerPrefs.GetInt(KeyShowInterCount, 0) + 1;
-        PlayerPrefs.SetInt(KeyShowInterCount, count);
-        Debug.Log("Show " + count);
-        if (Array.IndexOf(InterMilestones, count) < 0) return;
-        LogEvent("inters_" + count);
-        Debug.Log("inter show " + count + " times");
-    }
+    public static void LogInter() => CountShown(KeyShowInterCount, InterMilestones, "inters_", "inter");
 
     /// <summary>One rewarded ad was shown.</summary>
-    public static void LogReward()
+    public static void LogReward() => CountShown(KeyShowRVCount, RewardMilestones, "reward_", "rv");
+
+    /// <summary>Adds one to the saved count under <paramref name="key"/> and logs the milestone event when the new count is one of <paramref name="milestones"/>.</summary>
+    static void CountShown(string key, int[] milestones, string eventPrefix, string label)
     {
-        int count = PlayerPrefs.GetInt(KeyShowRVCount, 0) + 1;
-        PlayerPrefs.SetInt(KeyShowRVCount, count);
+        int count = PlayerPrefs.GetInt(key, 0) + 1;
+        PlayerPrefs.SetInt(key, count);
         Debug.Log("Show " + count);
-        if (Array.IndexOf(RewardMilestones, count) < 0) return;
-        LogEvent("reward_" + count);
-        Debug.Log("rv show " + count + " times");
+        if (Array.IndexOf(milestones, count) < 0) return;
+        LogEvent(eventPrefix + count);
+        Debug.Log(label + " show " + count + " times");
     }
 
     /// <summary>A milestone: the analytics event when the service is ready, and its "af_" twin to the attribution service.</summary>

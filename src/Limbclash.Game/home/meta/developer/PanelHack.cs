@@ -208,10 +208,7 @@ public sealed class PanelHack : PanelBase
     {
         VariableSystem.DateCurrent = 0;
         VariableSystem.CountAdsUpgradeCharacter = 5;
-        VariableSystem.DateFreeDailyGift = 0;
-        VariableSystem.DateExchangeCoinToGem = 0;
-        VariableSystem.CountFreePlaySurvival = 2;
-        VariableSystem.CountADSPlaySurvival = 5;
+        RenewDailyFreebies();
     }
 
     /// <summary>Every daily freebie is free again.</summary>
@@ -219,6 +216,12 @@ public sealed class PanelHack : PanelBase
     {
         VariableSystem.DateFreeSpin = 0;
         VariableSystem.DateFreeGetCoin = 0;
+        RenewDailyFreebies();
+    }
+
+    /// <summary>The daily gift, the coin-to-gem exchange and the day's survival plays, free and ad-paid, are new again.</summary>
+    static void RenewDailyFreebies()
+    {
         VariableSystem.DateFreeDailyGift = 0;
         VariableSystem.DateExchangeCoinToGem = 0;
         VariableSystem.CountFreePlaySurvival = 2;
