@@ -18,6 +18,8 @@ int seeds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) :
 int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
 const float seconds = 60f, limit = 60f;
 var host = new HeadlessHost { FrameDelta = 1f / 60f };
+// No ad shows: a full-screen ad stops the game clock until a player closes it, and nobody is at the keys here.
+EveryAdFails.IsOn = true;
 GameScenes.RegisterAll();
 DataAssets.LoadAll();
 int exceptions = 0;
