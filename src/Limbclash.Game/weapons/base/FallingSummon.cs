@@ -42,10 +42,6 @@ public abstract class FallingSummon : Bullets
     /// <summary>The other object is a meteor: falling summons pass through meteors.</summary>
     protected static bool IsMeteor(Collision2D collision) => collision.gameObject.GetComponent<BulletMeteorites>() != null;
 
-    /// <summary>The first contact point, or the summon's own place when the contact has none.</summary>
-    protected System.Numerics.Vector2 ContactPoint(Collision2D collision)
-        => collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
-
     /// <summary>
     /// The look of a strike: the hit effect at the contact point on a fighter (none on a dead one) or a weapon, and
     /// on the ground also the strike's sound. True for those three; anything else (a box, a projectile) shows nothing.

@@ -32,16 +32,12 @@ public sealed class BulletCannonJayce : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
+        var point = ContactPoint(collision);
         if (isCollisionEnter2D)
         {
             if (other.GetComponent<WeaponController>() == null) return;

@@ -24,17 +24,13 @@ public sealed class BulletScepter : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (isCollisionEnter2D) return;
         var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
+        var point = ContactPoint(collision);
         if (other.GetComponent<Body>() is { } body)
         {
             SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? false);
