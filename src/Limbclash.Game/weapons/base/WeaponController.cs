@@ -74,16 +74,33 @@ public class WeaponController : Behaviour, IDamage
         var owner = transform.parent;
         playerControls = owner?.GetComponent<PlayerControls>();
         playerProperties = owner?.GetComponent<PlayerProperties>();
-        hingeJointWeapon = GetComponent<HingeJoint2D>();
-        springJointWeapon = GetComponent<SpringJoint2D>();
-        fixedJointWeapon = GetComponent<FixedJoint2D>();
-        rigidbodyWeapon = GetComponent<Rigidbody2D>();
+        FindJoints();
         if (playerControls != null) JoinArm(playerControls);
         spriteRenderer = GetComponent<SpriteRenderer>();
         forceRotation = 2f;
         SetSpriteWeapon();
         SetTrail();
         UpdateDamage();
+    }
+
+    /// <summary>Takes the weapon's own joints and rigid body (those it has).</summary>
+    protected void FindJoints()
+    {
+        hingeJointWeapon = GetComponent<HingeJoint2D>();
+        springJointWeapon = GetComponent<SpringJoint2D>();
+        fixedJointWeapon = GetComponent<FixedJoint2D>();
+        rigidbodyWeapon = GetComponent<Rigidbody2D>();
+    }
+
+    /// <summary>
+    /// A weapon worn on another part than the weapon arm (a boot, the left glove) finds its owner up its parents
+    /// (the fighter's properties beside its controls, else up the parents too), then takes its joints and body.
+    /// </summary>
+    protected void FindWornOwnerAndJoints()
+    {
+        playerControls = GetComponentInParent<PlayerControls>();
+        playerProperties = playerControls?.GetComponent<PlayerProperties>() ?? GetComponentInParent<PlayerProperties>();
+        FindJoints();
     }
 
     /// <summary>The weapon's joints hold its grip in the hand of the owner's lower weapon arm.</summary>
