@@ -282,6 +282,23 @@ public class WeaponController : Behaviour, IDamage
         StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
     }
 
+    /// <summary>The first contact point, or the weapon's own place when the contact has none.</summary>
+    protected Vector2 ContactPoint(Collision2D collision)
+        => collision.contactCount > 0 ? collision.GetContact(0).point : (Vector2)transform.position;
+
+    /// <summary>
+    /// The spark of a strike: <paramref name="effect"/> (turned by <paramref name="angle"/>) at the contact point when
+    /// the weapon met a fighter's part or a weapon. Returns the part met, or null.
+    /// </summary>
+    protected Body? SparkOnBodyOrWeapon(Collision2D collision, ParticleSystem? effect, float angle)
+    {
+        var other = collision.gameObject;
+        var body = other.GetComponent<Body>();
+        if (body != null || other.GetComponent<WeaponController>() != null)
+            SpawnEffect(effect, ContactPoint(collision), null, angle);
+        return body;
+    }
+
     /// <summary>Plays a sound of the weapon through the audio controller, when the clip is set.</summary>
     public void SetSoundWeapon(AudioClip? clip, float volume, bool isLoop, bool isPlayerOneShot)
     {
