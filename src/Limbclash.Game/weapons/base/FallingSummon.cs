@@ -68,6 +68,20 @@ public abstract class FallingSummon : Bullets
         return false;
     }
 
+    /// <summary>
+    /// A summon that strikes once (the giant hammer, the giant rod): its first contact with anything but a meteor
+    /// shows its hit, shakes the camera, starts its fade and meets the projectile rules; <paramref name="struck"/>
+    /// records it, and later contacts do nothing.
+    /// </summary>
+    protected void StrikeOnce(Collision2D collision, ref bool struck)
+    {
+        if (IsMeteor(collision) || struck) return;
+        struck = true;
+        ShowStrike(collision);
+        ShakeAndFade();
+        base.OnCollisionEnter2D(collision);
+    }
+
     /// <summary>A strike: the camera shakes briefly and the summon fades out while it falls on, then is removed.</summary>
     protected void ShakeAndFade()
     {
