@@ -17,22 +17,14 @@ public sealed class SkeletonAnimation : Renderer
     SkeletonRig rig;
 
     /// <summary>The skeleton, made on first use; none without skeleton data.</summary>
-    public Skeleton? skeleton
-    {
-        get
-        {
-            if (rig.skeleton == null && skeletonData != null) Initialize(false);
-            return rig.skeleton;
-        }
-    }
+    public Skeleton? skeleton => MadeOnFirstUse().skeleton;
 
-    public AnimationState? AnimationState
+    public AnimationState? AnimationState => MadeOnFirstUse().state;
+
+    ref SkeletonRig MadeOnFirstUse()
     {
-        get
-        {
-            if (rig.state == null && skeletonData != null) Initialize(false);
-            return rig.state;
-        }
+        if (rig.skeleton == null && skeletonData != null) Initialize(false);
+        return ref rig;
     }
 
     /// <summary>The name of the animation on track 0, or null.</summary>

@@ -19,22 +19,14 @@ public sealed class SkeletonGraphic : Graphic
 
     SkeletonRig rig;
 
-    public Skeleton? Skeleton
-    {
-        get
-        {
-            if (rig.skeleton == null && skeletonData != null) Initialize(false);
-            return rig.skeleton;
-        }
-    }
+    public Skeleton? Skeleton => MadeOnFirstUse().skeleton;
 
-    public AnimationState? AnimationState
+    public AnimationState? AnimationState => MadeOnFirstUse().state;
+
+    ref SkeletonRig MadeOnFirstUse()
     {
-        get
-        {
-            if (rig.state == null && skeletonData != null) Initialize(false);
-            return rig.state;
-        }
+        if (rig.skeleton == null && skeletonData != null) Initialize(false);
+        return ref rig;
     }
 
     public void Initialize(bool overwrite)
