@@ -32,18 +32,7 @@ public sealed class BulletIronHand : Bullets
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (isCollisionEnter2D) return;
-        var other = collision.gameObject;
-        var point = ContactPoint(collision);
-        if (other.GetComponent<Body>() is { } body)
-        {
-            SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? false);
-            isCollisionEnter2D = true;
-        }
-        else if (other.GetComponent<WeaponController>() != null || collision.collider.CompareTag(ArenaFloor.GroundTag))
-        {
-            SpawnEffect(psBullet, point, 0f, false);
-            isCollisionEnter2D = true;
-        }
+        if (SparkOnStrike(collision, out _)) isCollisionEnter2D = true;
         base.OnCollisionEnter2D(collision);
     }
 }
