@@ -14,78 +14,54 @@ public sealed class SkeletonAnimation : Renderer
     public string? initialSkinName;
     public float timeScale = 1f;
 
-    Skeleton? skeletonValue;
-    AnimationState? stateValue;
+    SkeletonRig rig;
 
     /// <summary>The skeleton, made on first use; none without skeleton data.</summary>
-    public Skeleton? skeleton
-    {
-        get
-        {
-            if (skeletonValue == null && skeletonData != null) Initialize(false);
-            return skeletonValue;
-        }
-    }
+    public Skeleton? skeleton => MadeOnFirstUse().skeleton;
 
-    public AnimationState? AnimationState
+    public AnimationState? AnimationState => MadeOnFirstUse().state;
+
+    ref SkeletonRig MadeOnFirstUse()
     {
-        get
-        {
-            if (stateValue == null && skeletonData != null) Initialize(false);
-            return stateValue;
-        }
+        if (rig.skeleton == null && skeletonData != null) Initialize(false);
+        return ref rig;
     }
 
     /// <summary>The name of the animation on track 0, or null.</summary>
-    public string? AnimationName => stateValue?.GetCurrent(0)?.animation.name;
+    public string? AnimationName => rig.state?.GetCurrent(0)?.animation.name;
 
     /// <summary>Makes the skeleton and state from the data (again, dropping the old ones, when <paramref name="overwrite"/>).</summary>
-    public void Initialize(bool overwrite)
-    {
-        if (skeletonData == null || (skeletonValue != null && !overwrite)) return;
-        stateValue?.ClearListeners();
-        skeletonValue = new Skeleton(skeletonData);
-        skeletonValue.SetSkin(initialSkinName);
-        stateValue = new AnimationState(skeletonData);
-    }
+    public void Initialize(bool overwrite) => rig.Make(skeletonData, initialSkinName, overwrite);
 
     protected override void Update()
     {
-        if (stateValue == null || skeletonValue == null) return;
-        stateValue.Update(Time.deltaTime * timeScale);
-        if (IsAlive && skeletonValue != null && stateValue != null) Pose(skeletonValue, stateValue);
+        if (rig.Advance(Time.deltaTime * timeScale) && IsAlive) rig.Pose();
     }
 
     /// <summary>Poses the skeleton now from the state's current times (a changed skin or animation shows in this frame).</summary>
     public void Refresh()
     {
-        if (skeleton is { } s && stateValue != null) Pose(s, stateValue);
-    }
-
-    static void Pose(Skeleton s, AnimationState state)
-    {
-        state.Apply(s);
-        s.UpdateWorldTransform();
+        if (skeleton != null) rig.Pose();
     }
 
     public override void Draw()
     {
-        if (skeletonValue == null) return;
+        if (rig.skeleton is not { } s) return;
         var t = transform;
-        skeletonValue.Draw(t.position, t.rotation, t.lossyScale, color);
+        s.Draw(t.position, t.rotation, t.lossyScale, color);
     }
 
-    protected override void OnDestroy() => stateValue?.ClearListeners();
+    protected override void OnDestroy() => rig.DropListeners();
 
     protected override void OnCloned(Component original)
     {
-        skeletonValue = null;
-        stateValue = null;
-        if (original is not SkeletonAnimation { skeletonValue: { } from } || skeletonData == null) return;
+        rig.Forget();
+        if (original is not SkeletonAnimation { rig.skeleton: { } from } || skeletonData == null) return;
         Initialize(true);
-        skeletonValue!.SetSkin(from.skinName);
-        skeletonValue.flipX = from.flipX;
-        skeletonValue.flipY = from.flipY;
-        skeletonValue.UpdateWorldTransform();
+        var s = rig.skeleton!;
+        s.SetSkin(from.skinName);
+        s.flipX = from.flipX;
+        s.flipY = from.flipY;
+        s.UpdateWorldTransform();
     }
 }

@@ -17,63 +17,41 @@ public sealed class SkeletonGraphic : Graphic
     public float timeScale = 1f;
     public float unitsPerBone = Image.SpritePixelsPerUnit;
 
-    Skeleton? skeletonValue;
-    AnimationState? stateValue;
+    SkeletonRig rig;
 
-    public Skeleton? Skeleton
-    {
-        get
-        {
-            if (skeletonValue == null && skeletonData != null) Initialize(false);
-            return skeletonValue;
-        }
-    }
+    public Skeleton? Skeleton => MadeOnFirstUse().skeleton;
 
-    public AnimationState? AnimationState
+    public AnimationState? AnimationState => MadeOnFirstUse().state;
+
+    ref SkeletonRig MadeOnFirstUse()
     {
-        get
-        {
-            if (stateValue == null && skeletonData != null) Initialize(false);
-            return stateValue;
-        }
+        if (rig.skeleton == null && skeletonData != null) Initialize(false);
+        return ref rig;
     }
 
     public void Initialize(bool overwrite)
     {
-        if (skeletonData == null || (skeletonValue != null && !overwrite)) return;
-        stateValue?.ClearListeners();
-        skeletonValue = new Skeleton(skeletonData);
-        skeletonValue.SetSkin(initialSkinName);
-        stateValue = new AnimationState(skeletonData);
-        if (startingAnimation != null) stateValue.SetAnimation(0, startingAnimation, startingLoop);
-        stateValue.Apply(skeletonValue);
-        skeletonValue.UpdateWorldTransform();
+        if (!rig.Make(skeletonData, initialSkinName, overwrite)) return;
+        if (startingAnimation != null) rig.state!.SetAnimation(0, startingAnimation, startingLoop);
+        rig.Pose();
     }
 
     protected override void Update()
     {
-        if (stateValue == null || skeletonValue == null) return;
-        stateValue.Update(Time.deltaTime * timeScale);
-        if (skeletonValue == null || stateValue == null) return;
-        stateValue.Apply(skeletonValue);
-        skeletonValue.UpdateWorldTransform();
+        if (rig.Advance(Time.deltaTime * timeScale)) rig.Pose();
     }
 
     internal override void Draw(Canvas map, float groupAlpha)
     {
-        if (skeletonValue == null) return;
+        if (rig.skeleton is not { } s) return;
         var t = transform;
         var previous = Graphics.CurrentCamera;
         Graphics.CurrentCamera = map.renderMode == RenderMode.WorldSpace ? Camera.main : Image.ScreenCamera();
-        try { skeletonValue.Draw(t.TransformPoint(rectTransform.rect.center), t.rotation, t.lossyScale * unitsPerBone, Final(color, groupAlpha)); }
+        try { s.Draw(t.TransformPoint(rectTransform.rect.center), t.rotation, t.lossyScale * unitsPerBone, Final(color, groupAlpha)); }
         finally { Graphics.CurrentCamera = previous; }
     }
 
-    protected override void OnDestroy() => stateValue?.ClearListeners();
+    protected override void OnDestroy() => rig.DropListeners();
 
-    protected override void OnCloned(Component original)
-    {
-        skeletonValue = null;
-        stateValue = null;
-    }
+    protected override void OnCloned(Component original) => rig.Forget();
 }

@@ -166,6 +166,40 @@ public class Bullets : Behaviour
     }
 
     /// <summary>
+    /// A straight flier's frame: the base frame's far-off test, then flight at <paramref name="speed"/> while
+    /// <paramref name="isMove"/> (held still otherwise).
+    /// </summary>
+    protected void FlyStraight(bool isMove, float speed)
+    {
+        CheckDestroyBullet();
+        Translate(isMove ? speed : 0f);
+    }
+
+    /// <summary>The first contact point, or the projectile's own place when the contact has none.</summary>
+    protected Vector2 ContactPoint(Collision2D collision)
+        => collision.contactCount > 0 ? collision.GetContact(0).point : (Vector2)transform.position;
+
+    /// <summary>
+    /// The spark of a straight flier's strike: <see cref="psBullet"/> at the contact point on a fighter's part (none on
+    /// a dead fighter), a weapon or the ground. True when it met one of those three (the strike counts), with the
+    /// part met, if any, in <paramref name="body"/>.
+    /// </summary>
+    protected bool SparkOnStrike(Collision2D collision, out Body? body)
+    {
+        var other = collision.gameObject;
+        var point = ContactPoint(collision);
+        body = other.GetComponent<Body>() is { } b ? b : null;
+        if (body != null)
+        {
+            SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? false);
+            return true;
+        }
+        if (other.GetComponent<WeaponController>() == null && !collision.collider.CompareTag(ArenaFloor.GroundTag)) return false;
+        SpawnEffect(psBullet, point, 0f, false);
+        return true;
+    }
+
+    /// <summary>
     /// What the projectile meets, in turn on the same contact: a weapon is pushed sideways along the projectile's
     /// rotation (once; nothing more counts after it), the ground and other projectiles end it, and a life-steal
     /// projectile heals its owner when it meets a fighter, at most once a second.

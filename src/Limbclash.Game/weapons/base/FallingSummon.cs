@@ -42,10 +42,6 @@ public abstract class FallingSummon : Bullets
     /// <summary>The other object is a meteor: falling summons pass through meteors.</summary>
     protected static bool IsMeteor(Collision2D collision) => collision.gameObject.GetComponent<BulletMeteorites>() != null;
 
-    /// <summary>The first contact point, or the summon's own place when the contact has none.</summary>
-    protected System.Numerics.Vector2 ContactPoint(Collision2D collision)
-        => collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
-
     /// <summary>
     /// The look of a strike: the hit effect at the contact point on a fighter (none on a dead one) or a weapon, and
     /// on the ground also the strike's sound. True for those three; anything else (a box, a projectile) shows nothing.
@@ -70,6 +66,20 @@ public abstract class FallingSummon : Bullets
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// A summon that strikes once (the giant hammer, the giant rod): its first contact with anything but a meteor
+    /// shows its hit, shakes the camera, starts its fade and meets the projectile rules; <paramref name="struck"/>
+    /// records it, and later contacts do nothing.
+    /// </summary>
+    protected void StrikeOnce(Collision2D collision, ref bool struck)
+    {
+        if (IsMeteor(collision) || struck) return;
+        struck = true;
+        ShowStrike(collision);
+        ShakeAndFade();
+        base.OnCollisionEnter2D(collision);
     }
 
     /// <summary>A strike: the camera shakes briefly and the summon fades out while it falls on, then is removed.</summary>

@@ -74,16 +74,33 @@ public class WeaponController : Behaviour, IDamage
         var owner = transform.parent;
         playerControls = owner?.GetComponent<PlayerControls>();
         playerProperties = owner?.GetComponent<PlayerProperties>();
-        hingeJointWeapon = GetComponent<HingeJoint2D>();
-        springJointWeapon = GetComponent<SpringJoint2D>();
-        fixedJointWeapon = GetComponent<FixedJoint2D>();
-        rigidbodyWeapon = GetComponent<Rigidbody2D>();
+        FindJoints();
         if (playerControls != null) JoinArm(playerControls);
         spriteRenderer = GetComponent<SpriteRenderer>();
         forceRotation = 2f;
         SetSpriteWeapon();
         SetTrail();
         UpdateDamage();
+    }
+
+    /// <summary>Takes the weapon's own joints and rigid body (those it has).</summary>
+    protected void FindJoints()
+    {
+        hingeJointWeapon = GetComponent<HingeJoint2D>();
+        springJointWeapon = GetComponent<SpringJoint2D>();
+        fixedJointWeapon = GetComponent<FixedJoint2D>();
+        rigidbodyWeapon = GetComponent<Rigidbody2D>();
+    }
+
+    /// <summary>
+    /// A weapon worn on another part than the weapon arm (a boot, the left glove) finds its owner up its parents
+    /// (the fighter's properties beside its controls, else up the parents too), then takes its joints and body.
+    /// </summary>
+    protected void FindWornOwnerAndJoints()
+    {
+        playerControls = GetComponentInParent<PlayerControls>();
+        playerProperties = playerControls?.GetComponent<PlayerProperties>() ?? GetComponentInParent<PlayerProperties>();
+        FindJoints();
     }
 
     /// <summary>The weapon's joints hold its grip in the hand of the owner's lower weapon arm.</summary>
@@ -263,6 +280,23 @@ public class WeaponController : Behaviour, IDamage
         if (parent != null) effect.transform.SetParent(parent);
         if (effect.GetComponent<AudioSource>() is { } audio) GameObject.Destroy(audio);
         StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
+    }
+
+    /// <summary>The first contact point, or the weapon's own place when the contact has none.</summary>
+    protected Vector2 ContactPoint(Collision2D collision)
+        => collision.contactCount > 0 ? collision.GetContact(0).point : (Vector2)transform.position;
+
+    /// <summary>
+    /// The spark of a strike: <paramref name="effect"/> (turned by <paramref name="angle"/>) at the contact point when
+    /// the weapon met a fighter's part or a weapon. Returns the part met, or null.
+    /// </summary>
+    protected Body? SparkOnBodyOrWeapon(Collision2D collision, ParticleSystem? effect, float angle)
+    {
+        var other = collision.gameObject;
+        var body = other.GetComponent<Body>();
+        if (body != null || other.GetComponent<WeaponController>() != null)
+            SpawnEffect(effect, ContactPoint(collision), null, angle);
+        return body;
     }
 
     /// <summary>Plays a sound of the weapon through the audio controller, when the clip is set.</summary>

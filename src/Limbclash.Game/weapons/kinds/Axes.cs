@@ -33,10 +33,7 @@ public sealed class Axes : MeleeRangeWeapon
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
-        var other = collision.gameObject;
-        var body = other.GetComponent<Body>();
-        if (body != null || other.GetComponent<WeaponController>() != null)
-            SpawnEffect(psCollider, collision.contactCount > 0 ? collision.GetContact(0).point : transform.position, null, 0f);
+        var body = SparkOnBodyOrWeapon(collision, psCollider, 0f);
         if (body != null && !isFreeze && level == 3 && GameRandom.Range(0, 9) <= 2)
         {
             isFreeze = true;

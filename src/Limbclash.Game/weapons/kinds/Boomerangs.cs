@@ -134,9 +134,7 @@ public sealed class Boomerangs : LongRangeWeapon
     {
         if (isTrigger) return;
         base.OnCollisionEnter2D(collision);
-        var other = collision.gameObject;
-        if (other.GetComponent<Body>() != null || other.GetComponent<WeaponController>() != null)
-            SpawnEffect(psCollider, collision.contactCount > 0 ? collision.GetContact(0).point : transform.position, null, 0f);
+        SparkOnBodyOrWeapon(collision, psCollider, 0f);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -16,12 +16,7 @@ public abstract class BootHalf : MeleeRangeWeapon
 
     protected override void Awake()
     {
-        playerControls = GetComponentInParent<PlayerControls>();
-        playerProperties = playerControls?.GetComponent<PlayerProperties>() ?? GetComponentInParent<PlayerProperties>();
-        hingeJointWeapon = GetComponent<HingeJoint2D>();
-        springJointWeapon = GetComponent<SpringJoint2D>();
-        fixedJointWeapon = GetComponent<FixedJoint2D>();
-        rigidbodyWeapon = GetComponent<Rigidbody2D>();
+        FindWornOwnerAndJoints();
         typeWeapon = TypeWeapon.MeleeRange;
         if (playerControls != null && playerControls.listBody.Count > LegIndex && playerControls.listBody[LegIndex].rigiBody is { } leg)
             JoinTo(leg);

@@ -39,8 +39,7 @@ public sealed class BulletArmCannon : Bullets
 
     protected override void Update()
     {
-        base.Update();
-        Translate(isMove ? speed : 0f);
+        FlyStraight(isMove, speed);
         if (!isBomb && level >= 3 && indexSkill == 2 && cam is { IsAlive: true } && transform.position.Y >= GetPosLimit(TypeDirection.Up, false, -BurstBelowTop))
             Burst();
     }
@@ -101,7 +100,7 @@ public sealed class BulletArmCannon : Bullets
     {
         if (isCollisionEnter2D) return;
         var other = collision.gameObject;
-        Vector2 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
+        Vector2 point = ContactPoint(collision);
         if (other.GetComponent<Body>() is { } body)
         {
             if (!(body.playerProperties?.isDie ?? false)) SpawnEffect(point);

@@ -32,33 +32,18 @@ public sealed class BulletCannonJayce : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
         if (isCollisionEnter2D)
         {
-            if (other.GetComponent<WeaponController>() == null) return;
-            SpawnEffect(psBullet, point, 0f, false);
+            if (collision.gameObject.GetComponent<WeaponController>() == null) return;
+            SpawnEffect(psBullet, ContactPoint(collision), 0f, false);
             GameObject.Destroy(gameObject);
             return;
         }
-        if (other.GetComponent<Body>() is { } body)
-        {
-            SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? false);
-            isCollisionEnter2D = true;
-        }
-        else if (other.GetComponent<WeaponController>() != null || collision.collider.CompareTag(ArenaFloor.GroundTag))
-        {
-            SpawnEffect(psBullet, point, 0f, false);
-            isCollisionEnter2D = true;
-        }
+        if (SparkOnStrike(collision, out _)) isCollisionEnter2D = true;
         base.OnCollisionEnter2D(collision);
     }
 }

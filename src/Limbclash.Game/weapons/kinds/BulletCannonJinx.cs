@@ -79,7 +79,7 @@ public sealed class BulletCannonJinx : Bullets
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
-        Vector2 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
+        Vector2 point = ContactPoint(collision);
         if (isCollisionEnter2D)
         {
             if (other.GetComponent<WeaponController>() == null) return;

@@ -56,7 +56,7 @@ public sealed class BulletCrossbow : Bullets
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (isCollisionEnter2D) return;
-        Strike(collision.gameObject, collision.collider, collision.contactCount > 0 ? collision.GetContact(0).point : transform.position);
+        Strike(collision.gameObject, collision.collider, ContactPoint(collision));
         base.OnCollisionEnter2D(collision);
     }
 

@@ -15,16 +15,12 @@ public sealed class BulletGauntlet : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
+        var point = ContactPoint(collision);
         if (other.GetComponent<Body>() is { } body) SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? true);
         else if (other.GetComponent<WeaponController>() != null) SpawnEffect(psBullet, point, 0f, false);
         base.OnCollisionEnter2D(collision);

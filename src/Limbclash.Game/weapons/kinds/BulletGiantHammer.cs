@@ -12,12 +12,5 @@ public sealed class BulletGiantHammer : FallingSummon
     /// <summary>The first contact happened.</summary>
     public bool isColliders;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (IsMeteor(collision) || isColliders) return;
-        isColliders = true;
-        ShowStrike(collision);
-        ShakeAndFade();
-        base.OnCollisionEnter2D(collision);
-    }
+    protected override void OnCollisionEnter2D(Collision2D collision) => StrikeOnce(collision, ref isColliders);
 }

@@ -35,11 +35,7 @@ public sealed class BulletGun : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {

@@ -27,27 +27,12 @@ public sealed class BulletIronHand : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (isCollisionEnter2D) return;
-        var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
-        if (other.GetComponent<Body>() is { } body)
-        {
-            SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? false);
-            isCollisionEnter2D = true;
-        }
-        else if (other.GetComponent<WeaponController>() != null || collision.collider.CompareTag(ArenaFloor.GroundTag))
-        {
-            SpawnEffect(psBullet, point, 0f, false);
-            isCollisionEnter2D = true;
-        }
+        if (SparkOnStrike(collision, out _)) isCollisionEnter2D = true;
         base.OnCollisionEnter2D(collision);
     }
 }

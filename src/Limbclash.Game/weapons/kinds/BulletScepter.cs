@@ -24,28 +24,16 @@ public sealed class BulletScepter : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (isCollisionEnter2D) return;
-        var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
-        if (other.GetComponent<Body>() is { } body)
+        if (SparkOnStrike(collision, out var body))
         {
-            SpawnEffect(psBullet, point, 0f, body.playerProperties?.isDie ?? false);
             isCollisionEnter2D = true;
-            if (isHealth && level >= 3 && playerControls is { IsAlive: true } owner && owner.playerProperties is { isDie: false })
+            if (body != null && isHealth && level >= 3 && playerControls is { IsAlive: true } owner && owner.playerProperties is { isDie: false })
                 owner.BuffHealth(HealPercent, 2f);
-        }
-        else if (other.GetComponent<WeaponController>() != null || collision.collider.CompareTag(ArenaFloor.GroundTag))
-        {
-            SpawnEffect(psBullet, point, 0f, false);
-            isCollisionEnter2D = true;
         }
         base.OnCollisionEnter2D(collision);
     }

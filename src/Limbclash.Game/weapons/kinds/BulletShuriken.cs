@@ -28,17 +28,13 @@ public sealed class BulletShuriken : Bullets
         Translate(speed);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        Translate(isMove ? speed : 0f);
-    }
+    protected override void Update() => FlyStraight(isMove, speed);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (isCollisionEnter2D) return;
         var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (System.Numerics.Vector2)transform.position;
+        var point = ContactPoint(collision);
         bool ground = collision.collider.CompareTag(ArenaFloor.GroundTag);
         if (other.GetComponent<Body>() is { } body) Strike(point, body.playerProperties?.isDie ?? false);
         else if (other.GetComponent<WeaponController>() != null) Strike(point, false);

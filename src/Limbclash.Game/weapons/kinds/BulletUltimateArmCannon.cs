@@ -48,7 +48,7 @@ public sealed class BulletUltimateArmCannon : Bullets
         if (isCollisionEnter2D) return;
         base.OnCollisionEnter2D(collision);
         var other = collision.gameObject;
-        Vector2 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
+        Vector2 point = ContactPoint(collision);
         bool dead = other.GetComponent<Body>() is { playerProperties.isDie: true };
         if (collision.collider.CompareTag(ArenaFloor.GroundTag) || other.GetComponent<WeaponController>() != null || other.GetComponent<Body>() != null)
         {

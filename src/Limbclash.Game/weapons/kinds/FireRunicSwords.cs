@@ -23,7 +23,7 @@ public sealed class FireRunicSwords : Bullets
     {
         if (isCollisionEnter2D) return;
         var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (Vector2)transform.position;
+        var point = ContactPoint(collision);
         if (other.GetComponent<Body>() is { } body)
         {
             SpawnEffect(point, body.playerProperties?.isDie ?? false);

@@ -193,7 +193,7 @@ public sealed class Flails : MeleeRangeWeapon
         {
             isCollisionEnter2D = true;
             StartCoroutine(ActionHelper.StartAction(() => isCollisionEnter2D = false, HitGap));
-            var point = collision.contactCount > 0 ? collision.GetContact(0).point : (Vector2)transform.position;
+            var point = ContactPoint(collision);
             SpawnEffect(psCollider, point, null, 0f);
             if (level != 1 && body.typeBody == TypeBody.Head)
             {

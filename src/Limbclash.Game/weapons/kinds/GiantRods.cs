@@ -20,12 +20,5 @@ public sealed class GiantRods : FallingSummon
         SetSoundWeapon(soundUseSkill, 1f, false);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (IsMeteor(collision) || isColliders) return;
-        isColliders = true;
-        ShowStrike(collision);
-        ShakeAndFade();
-        base.OnCollisionEnter2D(collision);
-    }
+    protected override void OnCollisionEnter2D(Collision2D collision) => StrikeOnce(collision, ref isColliders);
 }

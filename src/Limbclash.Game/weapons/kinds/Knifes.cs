@@ -62,10 +62,8 @@ public sealed class Knifes : MeleeRangeWeapon
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
-        var other = collision.gameObject;
-        var body = other.GetComponent<Body>();
-        Vector2 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
-        if (body != null || other.GetComponent<WeaponController>() != null) SpawnEffect(psCollider, point, null, -90f);
+        var body = SparkOnBodyOrWeapon(collision, psCollider, -90f);
+        Vector2 point = ContactPoint(collision);
         if (body == null || !MapController.IsPlaying || !FirstTouchStun.TryStun(ref isDizzy, !isUseSkill, body, timeDizzy)) return;
         if (level >= 3) IE_EFFECT_HEALTH = StartCoroutine(TickDamage.Run(body, 0f, BleedSpacing, 2, b => TickDamage.Bleed(b, point, BleedDamage, BleedEffectTime)));
     }

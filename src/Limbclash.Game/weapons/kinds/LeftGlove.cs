@@ -13,12 +13,7 @@ public sealed class LeftGlove : Glove
 {
     protected override void Awake()
     {
-        playerControls = GetComponentInParent<PlayerControls>();
-        playerProperties = playerControls?.GetComponent<PlayerProperties>() ?? GetComponentInParent<PlayerProperties>();
-        hingeJointWeapon = GetComponent<HingeJoint2D>();
-        springJointWeapon = GetComponent<SpringJoint2D>();
-        fixedJointWeapon = GetComponent<FixedJoint2D>();
-        rigidbodyWeapon = GetComponent<Rigidbody2D>();
+        FindWornOwnerAndJoints();
         spriteRenderer = GetComponent<SpriteRenderer>();
         typeWeapon = TypeWeapon.MeleeRange;
         var arm = playerControls != null && playerControls.listBody.Count > ArmIndex ? playerControls.listBody[ArmIndex] : null;

@@ -49,7 +49,7 @@ public sealed class MoonTongues : Bullets
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
-        var point = collision.contactCount > 0 ? collision.GetContact(0).point : (Vector2)transform.position;
+        var point = ContactPoint(collision);
         if (collision.collider.CompareTag(ArenaFloor.GroundTag))
         {
             SpawnEffect(point, false);

@@ -214,10 +214,7 @@ public sealed class RunicSwords : MeleeRangeWeapon
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
-        var other = collision.gameObject;
-        var body = other.GetComponent<Body>();
-        if (body != null || other.GetComponent<WeaponController>() != null)
-            SpawnEffect(psCollider, collision.contactCount > 0 ? collision.GetContact(0).point : transform.position, null, 0f);
+        var body = SparkOnBodyOrWeapon(collision, psCollider, 0f);
         if (body == null) return;
         if (body.typeBody == TypeBody.Head) body.playerControls?.TakeDizzy(StunTime);
         if (level < 2 || body.playerProperties is not { } target || target.health <= damage) return;

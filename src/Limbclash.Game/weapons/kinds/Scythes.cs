@@ -72,9 +72,7 @@ public sealed class Scythes : MeleeRangeWeapon
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.gameObject;
-        if (other.GetComponent<Body>() != null || other.GetComponent<WeaponController>() != null)
-            SpawnEffect(psCollider, collision.contactCount > 0 ? collision.GetContact(0).point : transform.position, null, 0f);
+        SparkOnBodyOrWeapon(collision, psCollider, 0f);
         base.OnCollisionEnter2D(collision);
     }
 }

@@ -139,10 +139,7 @@ public sealed class Shields : LongRangeWeapon
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         WeaponJoints.SetBody(this, 1f, 1f, stop: true);
-        var other = collision.gameObject;
-        var body = other.GetComponent<Body>();
-        if (body != null || other.GetComponent<WeaponController>() != null)
-            SpawnEffect(psCollider, collision.contactCount > 0 ? collision.GetContact(0).point : transform.position, null, 0f);
+        var body = SparkOnBodyOrWeapon(collision, psCollider, 0f);
         base.OnCollisionEnter2D(collision);
         if (body == null || isConnectWeapon || level < 2 || !MapController.IsPlaying || !TickDamage.CanHurt(body)) return;
         body.playerControls?.TakeDizzy(timeDizzy);

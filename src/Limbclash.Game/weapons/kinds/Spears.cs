@@ -175,8 +175,6 @@ public sealed class Spears : MeleeRangeWeapon
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
-        var other = collision.gameObject;
-        if (other.GetComponent<Body>() == null && other.GetComponent<WeaponController>() == null) return;
-        SpawnEffect(isUseSkill ? psNormal : psCollider, collision.contactCount > 0 ? collision.GetContact(0).point : transform.position, null, -90f);
+        SparkOnBodyOrWeapon(collision, isUseSkill ? psNormal : psCollider, -90f);
     }
 }
