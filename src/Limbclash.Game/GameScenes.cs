@@ -12,8 +12,8 @@ public static class GameScenes
     public const string First = nameof(TypeSceneCurrent.BeginScene);
 
     /// <summary>
-    /// The screen the game treats as home. The home screen is not built yet, so the character screen in story mode
-    /// stands in for it: the loading screen opens it, and its back button returns to it.
+    /// The screen the game treats as home: the loading screen opens it, and the character screen's back button
+    /// returns to it.
     /// </summary>
     public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.HomeUIScene;
 
