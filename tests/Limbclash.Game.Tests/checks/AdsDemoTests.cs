@@ -32,8 +32,7 @@ public class AdsDemoTests : GameFixture
     {
         SceneManager.LoadSceneNow(scene);
         Host.RunSeconds(2.5f);
-        // The match interface's character upgrade asks for an empty term (not these scenes' own): left to its owner.
-        var faults = log.Where(l => l.StartsWith("error") || (l.Contains("no English text") && !l.EndsWith("the term \"\""))).ToList();
+        var faults = log.Where(l => l.StartsWith("error") || l.Contains("no English text")).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         var ui = UIGameplayManager.instance!;
         bool shown = scene switch

@@ -102,10 +102,10 @@ public static class MatchLook
         return img;
     }
 
-    /// <summary>A button with a term's caption: gold when primary, raised navy otherwise.</summary>
+    /// <summary>A button with a term's caption: gold when primary, raised navy otherwise; an empty term leaves the caption for the caller to fill.</summary>
     public static Button TextButton(Component parent, string name, string term, Vector2 position, Vector2 size, Action onClick, bool primary = true)
     {
-        var button = UIFactory.CreateButton(parent, name, Term(term), position, size, onClick, primary);
+        var button = UIFactory.CreateButton(parent, name, term.Length == 0 ? "" : Term(term), position, size, onClick, primary);
         var img = (Image)button.targetGraphic!;
         img.cornerRadius = size.Y / 2f;
         img.outlineWidth = 2f;
