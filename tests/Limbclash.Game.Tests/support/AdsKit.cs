@@ -19,6 +19,13 @@ public static class AdsKit
         Assert.True(ready, "the offline ads load");
     }
 
+    /// <summary>Answers the rewarded ad on screen: watched plays it to its end, otherwise it is skipped; either way its answer has come.</summary>
+    public static void Answer(HeadlessHost host, RewardedAdPlaceholder ad, bool watched)
+    {
+        if (watched) host.RunSeconds(QX_Interface.current!.rewardedAdSeconds + 0.2f);
+        else Skip(host, ad);
+    }
+
     /// <summary>Skips the rewarded ad on screen and waits out the time its reward may still take, so that its answer has come.</summary>
     public static void Skip(HeadlessHost host, RewardedAdPlaceholder ad)
     {

@@ -73,8 +73,7 @@ public abstract class CharacterScreenFixture : GameFixture
         }
         var ad = Ad;
         Assert.NotNull(ad);
-        if (answer == "skip") AdsKit.Skip(Host, ad);
-        else Host.RunSeconds(QX_Interface.current!.rewardedAdSeconds + 0.2f);
+        AdsKit.Answer(Host, ad, watched: answer != "skip");
         Assert.Null(Ad);
     }
 

@@ -58,8 +58,7 @@ public abstract class HomeFixture : GameFixture
         var ads = QX_Interface.current!;
         if (ads.Playing is { } card)
         {
-            if (watched) Host.RunSeconds(ads.rewardedAdSeconds + 0.2f);
-            else AdsKit.Skip(Host, card);
+            AdsKit.Answer(Host, card, watched);
             Assert.Null(ads.Playing);
             return;
         }
