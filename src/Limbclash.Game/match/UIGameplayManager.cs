@@ -149,9 +149,13 @@ public sealed class UIGameplayManager : Behaviour
         CheckNetwork();
     }
 
-    /// <summary>Escape does what the pause button does, while the button can be pressed.</summary>
+    /// <summary>
+    /// Escape does what the pause button does, while the button can be pressed and no panel over the match (the
+    /// online leave offer, the rating push, the upgrade) takes the press to close itself.
+    /// </summary>
     void PressPause()
     {
+        if (EscapeClose.HoldsEscape) return;
         if (btnPause is { IsAlive: true } b && b.gameObject.activeInHierarchy && b.IsInteractable()) OnClickPause();
     }
 

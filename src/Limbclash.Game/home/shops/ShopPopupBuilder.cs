@@ -93,6 +93,9 @@ public static class ShopPopupBuilder
             bar.raycastTarget = false;
         }
 
+        // The window shows and hides with its popup: Escape closes it as the cross does (not while the cross is hidden).
+        EscapeClose.Add(popup.gameObject, close);
+
         var scroll = UIFactory.CreateScrollView(card, "Items", new Vector2(0f, -18f), ViewSize, 0f);
         ((Image)scroll.GetComponent<Image>()!).color = s.surface.WithAlpha(0.55f);
         // The view clips from the start, also while the colour tutorial holds the scrolling still.

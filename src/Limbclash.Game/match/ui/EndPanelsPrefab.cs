@@ -171,6 +171,7 @@ public static class EndPanelsPrefab
         panel.txtComback = MatchLook.Label(card, "TxtComback", MatchLook.Term("comeback tomorrow"), new Vector2(150f, -160f), new Vector2(280f, 32f), 22f, MatchLook.Muted);
 
         panel.btnExit = MatchLook.TextButton(card, "BtnExit", "Close", new Vector2(0f, -226f), new Vector2(220f, 56f), panel.OnClickExit, primary: false);
+        EscapeClose.Add(root.gameObject, panel.btnExit);
         return panel;
     }
 
@@ -301,7 +302,7 @@ public static class EndPanelsPrefab
         panel.txtCupPenalized = MatchLook.Label(card, "TxtCupPenalized", "", new Vector2(-30f, 14f), new Vector2(200f, 56f), 44f, MatchLook.Danger);
         MatchLook.Label(card, "Cups", MatchLook.Term("cups"), new Vector2(100f, 14f), new Vector2(140f, 40f), 30f, MatchLook.Muted);
         MatchLook.TextButton(card, "BtnQuit", "Quit", new Vector2(-140f, -100f), new Vector2(240f, 64f), panel.OnClickQuit, primary: false);
-        MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -100f), new Vector2(240f, 64f), panel.OnClickContinue);
+        EscapeClose.Add(root.gameObject, MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -100f), new Vector2(240f, 64f), panel.OnClickContinue));
         return panel;
     }
 
@@ -312,7 +313,7 @@ public static class EndPanelsPrefab
         Title(card, "End the run?", 90f, MatchLook.Gold, 44f);
         MatchLook.Label(card, "Note", MatchLook.Term("Your run ends with what you have won"), new Vector2(0f, 20f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
         MatchLook.TextButton(card, "BtnQuit", "Quit", new Vector2(-140f, -90f), new Vector2(240f, 64f), panel.OnClickQuit, primary: false);
-        MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -90f), new Vector2(240f, 64f), panel.OnClickContinue);
+        EscapeClose.Add(root.gameObject, MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -90f), new Vector2(240f, 64f), panel.OnClickContinue));
         return panel;
     }
 }
