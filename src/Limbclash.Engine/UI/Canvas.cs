@@ -41,7 +41,7 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         }
     }
 
-    /// <summary>The strip along the bottom that canvases drawn above this order keep from it (the tallest, 0 when none).</summary>
+    /// <summary>The height of the strip the canvases drawn above this order keep along the bottom (the tallest; 0 when none).</summary>
     public static float ReservedBottomBelow(int order)
     {
         float strip = 0f;

@@ -138,7 +138,9 @@ public class LevelStripTests : HomeFixture
         Input.SetMouse(from - new Vector2(360f, 0f), false);
         Host.Step();
         float released = strip.parent!.anchoredPosition.X;
-        Assert.InRange(released, -420f, -300f);
+        // The drag is in screen pixels, the strip moves in canvas units: the canvas scales down above the banner.
+        float unitsPerPixel = 1f / Canvas.RootOf(strip.parent.gameObject)!.transform.localScale.X;
+        Assert.InRange(released, -420f * unitsPerPixel, -300f * unitsPerPixel);
         Host.RunSeconds(2f);
         Assert.True(strip.parent.anchoredPosition.X < released - 200f, $"the strip stopped at {strip.parent.anchoredPosition.X}, let go at {released}");
 

@@ -4,16 +4,15 @@ using Limbclash.Engine;
 namespace Limbclash.Game;
 
 /// <summary>
-/// The stand-in of the banner ad: a strip along the bottom of the window (an adaptive banner, the ad in its centre),
-/// above the screens and below the ad loading overlay and the full-screen ads. While it shows, its canvas keeps the
-/// strip for itself: every screen canvas drawn below it lays out above the strip, so no control of any screen sits
-/// under the banner. It is drawn only; taps pass through it.
+/// The stand-in of the banner ad: a strip along the bottom centre of the window, above the screens and below the
+/// ad loading overlay and the full-screen ads. While it shows, its canvas keeps the strip along the bottom (its
+/// height, across the window) for itself: every screen canvas drawn below it lays out above the strip, so no control
+/// of any screen sits under the banner. It is drawn only; taps pass through it.
 /// </summary>
 public sealed class BannerStrip : Behaviour
 {
     public const int CanvasOrder = 950;
     public const float Height = 56f;
-    static readonly Color BackingColor = new(0.05f, 0.06f, 0.09f);
 
     public static BannerStrip Build(Transform parent)
     {
@@ -22,12 +21,6 @@ public sealed class BannerStrip : Behaviour
         canvas.transform.SetParent(parent, false);
         canvas.reservedBottom = Height;
         var banner = canvas.gameObject.AddComponent<BannerStrip>();
-        var backing = UIFactory.CreateImage(canvas, "Backing", Vector2.Zero, new Vector2(0f, Height), BackingColor, ImageShape.Rect);
-        backing.rectTransform.anchorMin = Vector2.Zero;
-        backing.rectTransform.anchorMax = new Vector2(1f, 0f);
-        backing.rectTransform.pivot = new Vector2(0.5f, 0f);
-        backing.rectTransform.anchoredPosition = Vector2.Zero;
-        backing.raycastTarget = false;
         var strip = UIFactory.CreateImage(canvas, "Strip", Vector2.Zero, new Vector2(728f, Height), new Color(0.97f, 0.97f, 0.99f), ImageShape.Rect);
         strip.rectTransform.anchorMin = strip.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         strip.rectTransform.pivot = new Vector2(0.5f, 0f);
