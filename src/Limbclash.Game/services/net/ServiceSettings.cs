@@ -217,7 +217,8 @@ public sealed class ServiceSettings
         ascii = "";
         if (host.StartsWith('['))
         {
-            if (!host.EndsWith(']') || !IPAddress.TryParse(host[1..^1], out var v6) || v6.AddressFamily != AddressFamily.InterNetworkV6) return false;
+            if (!host.EndsWith(']') || host.Contains('%') || !IPAddress.TryParse(host[1..^1], out var v6)
+                || v6.AddressFamily != AddressFamily.InterNetworkV6) return false;
             ascii = host;
             return true;
         }

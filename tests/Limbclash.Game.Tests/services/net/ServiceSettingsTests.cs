@@ -196,6 +196,8 @@ public sealed class ServiceSettingsTests : GameFixture
         { string.Join('.', Enumerable.Repeat("ab", 700_000)), null },   // 2 MB of labels
         { "[::1", null },
         { "[not-an-address]", null },
+        { "[fe80::1%eth0]", null },
+        { "[127.0.0.1]", null },
         { "https://", null },
         { "file:///etc/passwd", null },
     };
