@@ -19,7 +19,11 @@ public static class VariableSystem
     public static bool IsNoDie { get => GetBool(false); set => SetBool(value); }
     public static bool IsVideo { get => GetBool(false); set => SetBool(value); }
     public static bool ShowWinLoseHack { get => GetBool(false); set => SetBool(value); }
-    public static int StoreExp { get => GetInt(0); set => SetInt(value); }
+    /// <summary>
+    /// Experience gathered towards the next level: always less than the level costs (<see cref="XP"/>), as every grant
+    /// leaves it, so that a damaged save cannot hold a store of experience that pays for endless level-ups.
+    /// </summary>
+    public static int StoreExp { get => Math.Min(GetInt(0), XpNeeded(GetInt(20, nameof(XP)), LevelMax) - 1); set => SetInt(value); }
 
     /// <summary>
     /// Experience needed for the next character level: 10 while the highest story level is 2 or less,
@@ -30,22 +34,15 @@ public static class VariableSystem
     {
         get
         {
-            int stored = GetInt(20);
-            int levelMax = LevelMax;
-            if (levelMax <= 2)
-            {
-                SetInt(10);
-                return 10;
-            }
-            if (levelMax <= 4)
-            {
-                SetInt(20);
-                return 20;
-            }
-            return Math.Max(1, stored);
+            int xp = XpNeeded(GetInt(20), LevelMax);
+            if (LevelMax <= 4) SetInt(xp);
+            return xp;
         }
         set => SetInt(value);
     }
+
+    /// <summary>What <see cref="XP"/> reads for a stored value and a highest level, without writing it.</summary>
+    static int XpNeeded(int stored, int levelMax) => levelMax <= 2 ? 10 : levelMax <= 4 ? 20 : Math.Max(1, stored);
 
     /// <summary>
     /// The highest story level reached. A save without the marker "ConfigSelectLevel" is converted once: its

@@ -115,6 +115,28 @@ public class BadSaveValueTests : GameFixture
         Assert.Equal(3 + 250 + 100, VariableSystem.CP);
     }
 
+    [Theory]
+    // highest level, stored XP, stored experience: experience read, character levels after a grant of 5
+    [InlineData(1, 20, 1_000_000_000, 9, 2)]   // a young story costs 10 a level: the grant pays for one level-up
+    [InlineData(9, 1, int.MaxValue, 0, 6)]     // a level costing 1: 5 level-ups, not two thousand million
+    [InlineData(9, 50, 30, 30, 1)]             // a sound save is kept
+    public void AHugeStoreOfExperiencePaysForNoEndlessLevelUps(int levelMax, int xp, int storedExp, int expRead, int levelAfter)
+    {
+        SetLevelMax(levelMax);
+        PlayerPrefs.SetInt("XP", xp);
+        PlayerPrefs.SetInt("StoreExp", storedExp);
+        Assert.Equal(expRead, VariableSystem.StoreExp);
+        ActionHelper.SetExp(5, null);
+        Assert.Equal(levelAfter, VariableSystem.Level);
+        Assert.True(VariableSystem.StoreExp < VariableSystem.XP);
+    }
+
+    static void SetLevelMax(int level)
+    {
+        PlayerPrefs.SetInt("ConfigSelectLevel", 1);
+        PlayerPrefs.SetInt("LevelMax", level);
+    }
+
     [Fact]
     public void ARewardAddedToTheLargestBalanceNeverWraps()
     {
