@@ -31,4 +31,26 @@ public static class LayoutCheck
     }
 
     static string Show(Rect r) => $"({r.xMin:0}..{r.xMax:0}, {r.yMin:0}..{r.yMax:0})";
+
+    /// <summary>
+    /// The colour a graphic is seen against: the last flat shape drawn before it on its canvas that covers its centre
+    /// and is mostly opaque, leaving out the ones given (e.g. the dim star a lit star lies on). Pictures do not count:
+    /// a sprite leaves most of its box clear.
+    /// </summary>
+    public static Color Behind(Graphic graphic, params Graphic[] leaveOut)
+    {
+        var canvas = Canvas.RootOf(graphic.gameObject)!;
+        var centre = Box(graphic).center;
+        var seen = Color.clear;
+        foreach (var g in canvas.GetComponentsInChildren<Graphic>())
+        {
+            if (g == graphic) return seen;
+            if (!g.enabled || g.color.a < 0.5f || leaveOut.Contains(g) || g is not Image { sprite: null }) continue;
+            if (Box(g).Contains(centre)) seen = g.color;
+        }
+        throw new InvalidOperationException(graphic.gameObject.name + " is not drawn on its canvas");
+    }
+
+    /// <summary>How far apart two colours are, 0 to 1 per channel, over red, green and blue.</summary>
+    public static float Distance(Color a, Color b) => MathF.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
 }
