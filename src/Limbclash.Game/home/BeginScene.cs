@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// Builds the first scene: the loading screen (<see cref="PanelLoadingStartGame"/>) and the objects that live for the

@@ -1,7 +1,8 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The caption of a transfer screen: the "Loading" term, then " . 100%", " .. 100%" and " ... 100%" in turn, 0.4 s each.</summary>
 public sealed class ConfigTransferScene : Behaviour

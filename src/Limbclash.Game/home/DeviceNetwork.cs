@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// Whether the device can reach the internet: what <see cref="Application.internetReachability"/> reports (in a

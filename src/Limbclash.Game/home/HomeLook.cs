@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The designer data of the loading and home screens (Resources/DataUI/HomeLook.json): the loading bar's curve and

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The panels that the home screen opens besides its own menu: the weapon upgrade screen, the currency shop and

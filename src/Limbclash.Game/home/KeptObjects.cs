@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The objects that live for the whole run once made: the audio controller, the three catalogue holders, the

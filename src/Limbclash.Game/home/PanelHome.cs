@@ -1,7 +1,9 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The main menu of the home screen: the play button, the buttons of the meta-game with their badges, the free-coin

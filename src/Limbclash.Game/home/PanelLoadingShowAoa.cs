@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The cover over the whole screen while an app-open or interstitial ad is being fetched: a dark veil, a turning

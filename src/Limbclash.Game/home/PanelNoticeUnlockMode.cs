@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The must-pass-level notice of a closed mode or of the weapon upgrade.</summary>
 public sealed class PanelNoticeUnlockMode : PanelBase

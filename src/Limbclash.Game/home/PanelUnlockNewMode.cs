@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The offer, made when a mode's unlock level has just been passed, to open that mode for a rewarded ad. A watched

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>One page of the level strip: ten level buttons, and the start flag on the first page.</summary>
 public sealed class PopupSelectLevel : Behaviour

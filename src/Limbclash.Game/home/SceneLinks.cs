@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// What the shared panels (shop, exchanges, weapon upgrade, profile, settings) ask of the scene that holds them: its

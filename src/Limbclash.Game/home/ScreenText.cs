@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>Texts of the home and character screens: terms looked up and upper-cased, numbers written plainly.</summary>
 public static class ScreenText

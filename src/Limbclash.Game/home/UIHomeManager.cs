@@ -1,7 +1,9 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The controller of the home scene. When it wakes it plays the home music, runs the daily reset, pulls the

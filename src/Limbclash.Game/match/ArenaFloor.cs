@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>A plain arena: a floor whose top is at y = 0 between two walls, all ground ("BGGround" on the ground layer).</summary>
 public static class ArenaFloor

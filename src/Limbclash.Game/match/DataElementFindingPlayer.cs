@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>One participant of a simulated online match: entry 0 is the player, 1 to 3 the opponents.</summary>
 [Serializable]

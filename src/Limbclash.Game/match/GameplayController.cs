@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The per-mode logic of the match beyond the set-up: the survival waves (spawn pacing, wave sizes, boss waves with

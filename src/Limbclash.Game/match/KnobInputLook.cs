@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// How a human's on-screen joystick looks by what drives it: while the mouse or a touch drives it, it fades in as its

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The online roster, kept across scenes: the player (entry 0) and three opponents. An opponent is a row of the

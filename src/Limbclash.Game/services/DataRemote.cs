@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The server's remote configuration: ad pacing, the promoted game, the pacing of the rating and push panels, the

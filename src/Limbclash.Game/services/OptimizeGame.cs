@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Paces the frames of a scene that holds it to <see cref="TargetFrameRate"/> a second. The pacing is the window's

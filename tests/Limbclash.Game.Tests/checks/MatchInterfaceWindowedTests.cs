@@ -1,4 +1,5 @@
 using Limbclash.Game;
+using Limbclash.Game.Checks;
 
 namespace Limbclash.Game.Tests;
 

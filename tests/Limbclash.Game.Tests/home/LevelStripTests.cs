@@ -1,5 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

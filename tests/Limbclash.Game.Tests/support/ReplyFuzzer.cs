@@ -1,4 +1,5 @@
 using System.Text;
+using Limbclash.Game.Fighter;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The meta-game's small pictures, drawn by code in a box of one unit around their centre (tinted layers take the image's colour).</summary>
 public static class MetaIcons

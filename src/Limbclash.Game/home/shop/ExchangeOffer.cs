@@ -1,4 +1,6 @@
-namespace Limbclash.Game;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// One of the three exchanges: what it takes, what it gives, the term shown when the player has too little, and

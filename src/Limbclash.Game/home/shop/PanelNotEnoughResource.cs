@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>A notice that something is lacking ("NOT ENOUGH GOLD TICKETS"), with one button.</summary>
 public sealed class PanelNotEnoughResource : PanelBase

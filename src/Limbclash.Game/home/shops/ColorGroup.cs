@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>A colour's tile: a swatch of the colour, and the pointing hand and ring the colour tutorial shows on it.</summary>
 public sealed class ColorGroup : ButtonGroup

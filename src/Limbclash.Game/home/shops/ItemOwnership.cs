@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// What the shops let a fighter wear. An item is the player's when it is unlocked, or held for one match after an

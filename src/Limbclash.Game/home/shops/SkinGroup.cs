@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// A skin's tile: a small fighter dressed in the skin (the white skin in the fighter's own part colours), so the tile

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>A weapon's tile: its picture at the weapon's upgrade level, turned and scaled as the catalogue places it, and a row of level stars.</summary>
 public sealed class WeaponGroup : ButtonGroup

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>One row of the survival leaderboard, as the leaderboard server sends it: every field is text.</summary>
 [Serializable]

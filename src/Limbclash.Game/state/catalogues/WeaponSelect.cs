@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The weapon catalogue ("WeaponSelect/WeaponSelecter"), one row per weapon for sale, and the weapon keys

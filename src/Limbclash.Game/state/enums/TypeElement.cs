@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.Fighter;
+namespace Limbclash.Game.State;
 
 /// <summary>Which kind of object a contact came from.</summary>
 public enum TypeElement

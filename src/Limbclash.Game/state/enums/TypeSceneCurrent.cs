@@ -1,4 +1,6 @@
-namespace Limbclash.Game;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+namespace Limbclash.Game.State;
 
 /// <summary>The four scenes: the member name is the scene's name, the value its place in the build list.</summary>
 public enum TypeSceneCurrent

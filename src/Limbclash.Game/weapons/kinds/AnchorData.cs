@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The anchor's template values: the weapon's, and its chain: one link drawn per tile, as the chain hangs and while the anchor holds the ground.</summary>
 public sealed class AnchorData : WeaponData

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The arm cannon's template values: the weapon's, the muzzle, the shell and the homing shell of its burst.</summary>
 public sealed class ArmCannonData : WeaponData

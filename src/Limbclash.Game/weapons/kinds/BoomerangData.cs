@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The boomerang's template values: the weapon's, and the point of it where the throw pushes, a little off its centre of mass so that the throw spins it.</summary>
 public sealed class BoomerangData : WeaponData

@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The boot on the right lower leg.</summary>
 public sealed class BootRight : BootHalf

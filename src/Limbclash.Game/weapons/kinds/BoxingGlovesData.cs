@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The boxing gloves' template values: the right glove's (the weapon's), the left glove's own, and the spring each glove hangs on.</summary>
 public sealed class BoxingGlovesData : WeaponData

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The first cannon's shell: a volley shell, or (index 0) the ultimate, larger, faster and fiercer-looking.</summary>
 public sealed class BulletCannonJayce : Bullets

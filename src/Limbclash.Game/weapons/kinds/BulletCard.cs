@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// A thrown card: it flies by the impulse of the throw, its collider coming on a tenth of a second after, and goes

@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>A projectile of the flail's whirl: it flies straight and counts only its first strike.</summary>
 public sealed class BulletFlails : Bullets

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The gauntlets' punch shot: a fist of force that flies straight along the aim and bursts on what it strikes.</summary>
 public sealed class BulletGauntlet : Bullets

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The level-3 hammer's giant hammer: it falls from the sky near an opponent; its first strike (a fighter, a weapon,

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>An iron fist of the iron hands: it flies straight along its own −y axis and counts only its first strike.</summary>
 public sealed class BulletIronHand : Bullets

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The burst of the second cannon's level-3 ultimate: for <see cref="LifeTime"/> second it hurts each opposing

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The laser sword's slash: it stays where it appeared while its effect plays, then disappears. It hurts each

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The scepter's bolt: it flies straight and counts only its first strike; a healing bolt heals its owner when it hits a fighter.</summary>
 public sealed class BulletScepter : Bullets

@@ -1,6 +1,9 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>A throwing star: it flies straight and is destroyed at its first contact with a fighter, a weapon or the ground.</summary>
 public sealed class BulletShuriken : Bullets

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The first cannon's template values: the weapon's, the muzzle and the shell.</summary>
 public sealed class CannonJayceData : WeaponData

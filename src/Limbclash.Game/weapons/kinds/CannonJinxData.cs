@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The second cannon's template values: the weapon's, the muzzle, the shell with its looks per level, and the burst.</summary>
 public sealed class CannonJinxData : WeaponData

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The flail's spiked ball, hanging at the end of its rope (<see cref="RopeFlails"/>) and held at the rope's length

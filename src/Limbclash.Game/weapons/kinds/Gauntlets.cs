@@ -1,7 +1,9 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The gauntlets: uses alternate between a punch shot along the aim and a shower of meteors falling from the sky

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The gauntlets' template values: the weapon's, where punch shots start, the punch shot and the meteor.</summary>
 public sealed class GauntletsData : WeaponData

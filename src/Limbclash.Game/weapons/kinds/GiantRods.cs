@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The level-3 rod's giant rod: the staff's picture made huge, falling from the sky onto an opponent with its own

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// What both boxing gloves share: the punch. A punch lets go of the glove's hinge and fixed joint, so that only its

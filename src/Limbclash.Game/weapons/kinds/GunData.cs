@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The gun's template values: the weapon's, the muzzle and the bullet it fires.</summary>
 public sealed class GunData : WeaponData

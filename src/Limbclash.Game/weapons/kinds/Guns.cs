@@ -1,7 +1,8 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The gun. Each use fires a shot along the aim, two 0.2 s apart at level 3; every <see cref="amountBullet"/>-th use

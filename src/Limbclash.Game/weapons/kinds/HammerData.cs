@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The hammer's template values: the weapon's and the giant hammer it calls down at level 3.</summary>
 public sealed class HammerData : WeaponData

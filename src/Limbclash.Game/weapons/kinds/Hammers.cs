@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The hammer: its skill throws the spinning hammer along the aim, and the first fighter it touches before the skill

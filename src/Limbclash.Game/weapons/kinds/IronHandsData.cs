@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The iron hands' template values: the weapon's, the muzzle, the fist and the beam (its length and look).</summary>
 public sealed class IronHandsData : WeaponData

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The laser sword's template values: the weapon's, where slashes appear, and the slash.</summary>
 public sealed class LaserSwordData : WeaponData

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// A moving point of the runic sword's fire trails: it slides from <see cref="point1"/> to <see cref="point2"/> in

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The flail's handle and rope: the weapon the fighter holds. The ball (<see cref="Flails"/>) hangs at the rope's

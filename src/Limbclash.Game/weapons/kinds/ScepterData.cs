@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The scepter's template values: the weapon's, the muzzle, the bolt and the bubble it keeps round its owner.</summary>
 public sealed class ScepterData : WeaponData

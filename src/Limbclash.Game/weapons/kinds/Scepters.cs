@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The scepter: each use fires a bolt along the aim and re-arms <see cref="ReArmTime"/> seconds later. On its own

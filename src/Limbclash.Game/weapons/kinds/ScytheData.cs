@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The scythe's template values: the weapon's, where its crescents leave the blade, and the crescent.</summary>
 public sealed class ScytheData : WeaponData

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The shield's template values: the weapon's, and the size of a level-1 shield (upgraded shields are drawn at full size).</summary>
 public sealed class ShieldData : WeaponData

@@ -1,7 +1,8 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The scepter's bubble round its owner's hip. Off from the first frame, it is on for <see cref="timeShield"/>

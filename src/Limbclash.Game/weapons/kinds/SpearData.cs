@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The spear's template values: the weapon's, and the spring that holds the spear to the hand during its thrusts.</summary>
 public sealed class SpearData : WeaponData

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The spear: a long spear held in the hand. Its skill is a burst of thrusts: the spear leaves its rigid hold and is

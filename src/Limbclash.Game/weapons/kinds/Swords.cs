@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The sword: a held weapon that hurts only by contact; it has no skill.</summary>
 public sealed class Swords : MeleeRangeWeapon

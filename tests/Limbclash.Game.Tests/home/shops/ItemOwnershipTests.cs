@@ -1,4 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

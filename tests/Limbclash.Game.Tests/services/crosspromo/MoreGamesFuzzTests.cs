@@ -1,5 +1,7 @@
 using System.Text;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Home;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,6 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

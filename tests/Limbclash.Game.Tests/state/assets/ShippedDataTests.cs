@@ -1,5 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 
