@@ -1,4 +1,3 @@
-using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;

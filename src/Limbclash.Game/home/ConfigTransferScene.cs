@@ -1,6 +1,5 @@
 using System.Collections;
 using Limbclash.Engine;
-using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
 

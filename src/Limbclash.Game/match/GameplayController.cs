@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 

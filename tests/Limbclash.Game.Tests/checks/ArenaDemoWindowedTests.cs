@@ -1,4 +1,3 @@
-using Limbclash.Game;
 using Limbclash.Game.Checks;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Match;

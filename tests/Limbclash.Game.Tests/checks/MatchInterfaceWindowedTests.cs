@@ -1,4 +1,3 @@
-using Limbclash.Game;
 using Limbclash.Game.Checks;
 
 namespace Limbclash.Game.Tests;

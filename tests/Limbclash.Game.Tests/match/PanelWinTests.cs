@@ -1,6 +1,5 @@
 using System.Globalization;
 using Limbclash.Engine;
-using Limbclash.Game;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
 

@@ -1,6 +1,5 @@
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
-using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
 

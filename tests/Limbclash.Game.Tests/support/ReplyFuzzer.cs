@@ -1,5 +1,4 @@
 using System.Text;
-using Limbclash.Game.Fighter;
 
 namespace Limbclash.Game.Tests;
 

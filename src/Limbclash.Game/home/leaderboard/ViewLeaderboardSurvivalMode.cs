@@ -1,5 +1,4 @@
 using System.Globalization;
-using Limbclash.Engine;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
-using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;

@@ -1,4 +1,3 @@
-using Limbclash.Game.Fighter;
 using Limbclash.Game.State;
 namespace Limbclash.Game.Home;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Limbclash.Engine;
 using static Limbclash.Game.Match.SpriteKit;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
 

@@ -1,5 +1,3 @@
-using Limbclash.Engine;
-
 namespace Limbclash.Game.State;
 
 /// <summary>Holds the weapon catalogue for the whole run: the first holder to wake stays, later copies remove themselves.</summary>

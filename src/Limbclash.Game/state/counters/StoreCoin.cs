@@ -1,6 +1,5 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Fighter;
 
 namespace Limbclash.Game.State;
 

@@ -1,5 +1,3 @@
-using Limbclash.Engine;
-
 namespace Limbclash.Game.State;
 
 /// <summary>

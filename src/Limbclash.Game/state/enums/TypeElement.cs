@@ -1,4 +1,3 @@
-using Limbclash.Game.Fighter;
 namespace Limbclash.Game.State;
 
 /// <summary>Which kind of object a contact came from.</summary>

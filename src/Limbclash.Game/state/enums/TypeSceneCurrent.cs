@@ -1,5 +1,3 @@
-using Limbclash.Game.Home;
-using Limbclash.Game.Match;
 namespace Limbclash.Game.State;
 
 /// <summary>The four scenes: the member name is the scene's name, the value its place in the build list.</summary>

@@ -5,7 +5,6 @@ using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
-using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.State;
 

@@ -1,4 +1,3 @@
-using Limbclash.Engine;
 using Limbclash.Game.Fighter;
 
 namespace Limbclash.Game.Weapons;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
 

@@ -1,4 +1,3 @@
-using Limbclash.Engine;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Weapons;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Limbclash.Engine;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.State;
 

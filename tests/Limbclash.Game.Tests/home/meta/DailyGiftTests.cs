@@ -1,7 +1,6 @@
 using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.State;
-using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

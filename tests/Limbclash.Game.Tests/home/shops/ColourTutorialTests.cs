@@ -1,5 +1,4 @@
 using System.Numerics;
-using Limbclash.Engine;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;

@@ -1,6 +1,4 @@
-using Limbclash.Engine;
 using Limbclash.Game.State;
-using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

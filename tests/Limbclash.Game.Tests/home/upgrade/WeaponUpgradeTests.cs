@@ -1,7 +1,5 @@
-using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.State;
-using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Checks;
 using Limbclash.Game.Match;

@@ -1,5 +1,3 @@
-using Limbclash.Engine;
-using Limbclash.Game;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;

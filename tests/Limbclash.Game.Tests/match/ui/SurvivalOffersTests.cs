@@ -1,5 +1,4 @@
 using Limbclash.Engine;
-using Limbclash.Game;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;

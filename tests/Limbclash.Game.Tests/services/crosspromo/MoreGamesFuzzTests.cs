@@ -1,6 +1,5 @@
 using System.Text;
 using Limbclash.Engine;
-using Limbclash.Game.Fighter;
 using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;

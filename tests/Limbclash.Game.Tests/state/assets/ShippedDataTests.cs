@@ -1,7 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.State;
-using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

@@ -3,7 +3,6 @@ using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
-using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 
