@@ -7,7 +7,8 @@ namespace Limbclash.Game.Home;
 public sealed class ConfigTransferScene : Behaviour
 {
     public Text? txtLoading;
-    Coroutine? courotineLoadText;
+    /// <summary>The running caption routine.</summary>
+    public Coroutine? courotineLoadText;
 
     protected override void Start() => courotineLoadText = StartCoroutine(IE_TextLoading());
 

@@ -6,7 +6,7 @@ namespace Limbclash.Game.Home;
 /// Whether the device can reach the internet: what <see cref="Application.internetReachability"/> reports (in a
 /// window, the machine's network interfaces), unless the developer switch <see cref="isOffline"/> (set at start by
 /// LIMBCLASH_OFFLINE=1) makes it read as offline, for checks. Whether the game's own servers are set is another
-/// matter: see <see cref="ServiceSettings"/>.
+/// matter: see <see cref="Services.ServiceSettings"/>.
 /// </summary>
 public static class DeviceNetwork
 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -12,16 +11,6 @@ namespace Limbclash.Game.Home;
 /// </summary>
 public static class HomeUIScene
 {
-    /// <summary>The card of a stand-in panel on the home screen.</summary>
-    static readonly Vector2 LaterCard = new(640f, 380f);
-
-    /// <summary>A stand-in card that Escape closes as its continue button does.</summary>
-    static T EscapeClosing<T>(T panel) where T : StandInPanel
-    {
-        EscapeClose.Add(panel.gameObject, panel.OnClickContinue);
-        return panel;
-    }
-
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };

@@ -6,7 +6,7 @@ public sealed class RankMultiplayers
 {
     public string Id = "";
     public string Name = "";
-    /// <summary>A <see cref="SkinName"/> member name.</summary>
+    /// <summary>A <see cref="State.SkinName"/> member name.</summary>
     public string Avatar = "";
     public string LevelPlayer = "";
     public string ScoreMultiplayer = "";

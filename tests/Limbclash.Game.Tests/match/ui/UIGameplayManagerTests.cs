@@ -181,7 +181,7 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
     public void PauseStopsTimeAndEscapeDoesTheSame(TypeMode mode, bool statusFollows)
     {
         Open(mode, level: 5);
-        var (player, enemy) = Duel(mode == TypeMode.TwoPlayer ? TypeCharacter.Player_2 : TypeCharacter.Enemy);
+        var (_, enemy) = Duel(mode == TypeMode.TwoPlayer ? TypeCharacter.Player_2 : TypeCharacter.Enemy);
         RunSeconds(2.5f);
         Assert.False(Shown(Ui.btnBackHome));
 

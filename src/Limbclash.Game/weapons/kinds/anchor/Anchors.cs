@@ -52,7 +52,7 @@ public sealed class Anchors : LongRangeWeapon
     public readonly BodyMasses ownerMasses = new();
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<AnchorData>(DataPath);
         var anchor = WeaponBuilder.Build<Anchors>(data, DataPath, TemplateName);

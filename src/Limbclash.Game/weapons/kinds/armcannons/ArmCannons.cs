@@ -24,7 +24,7 @@ public sealed class ArmCannons : LongRangeWeapon
     public Coroutine? IE_RELOAD_BULLET;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<ArmCannonData>(DataPath);
         var cannon = WeaponBuilder.Build<ArmCannons>(data, DataPath, TemplateName);

@@ -22,7 +22,7 @@ public sealed class Axes : MeleeRangeWeapon
     public bool isFreeze;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template() => WeaponBuilder.Build<Axes>(DataAssets.Load<WeaponData>(DataPath), DataPath, TemplateName).gameObject;
+    internal static GameObject Template() => WeaponBuilder.Build<Axes>(DataAssets.Load<WeaponData>(DataPath), DataPath, TemplateName).gameObject;
 
     protected override void Awake()
     {

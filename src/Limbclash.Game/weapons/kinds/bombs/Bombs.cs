@@ -36,7 +36,7 @@ public sealed class Bombs : LongRangeWeapon
     public BulletBomb? b;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<BombData>(DataPath);
         var bombs = WeaponBuilder.Build<Bombs>(data, DataPath, TemplateName);

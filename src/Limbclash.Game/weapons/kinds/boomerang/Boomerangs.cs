@@ -28,7 +28,7 @@ public sealed class Boomerangs : LongRangeWeapon
     public Coroutine? IE_RELOAD;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<BoomerangData>(DataPath);
         var boomerang = WeaponBuilder.Build<Boomerangs>(data, DataPath, TemplateName);

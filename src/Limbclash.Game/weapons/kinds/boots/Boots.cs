@@ -21,7 +21,7 @@ public sealed class Boots : MeleeRangeWeapon
     public BootLeft? bootLeft;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<WeaponData>(DataPath);
         var go = GameObject.CreateTemplate(TemplateName);

@@ -19,7 +19,7 @@ public sealed class BoxingGloves : Glove
     public LeftGlove? leftGlove;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<BoxingGlovesData>(DataPath);
         var right = WeaponBuilder.Build<BoxingGloves>(data, DataPath, TemplateName);

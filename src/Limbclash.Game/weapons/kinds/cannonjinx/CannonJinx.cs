@@ -20,7 +20,7 @@ public sealed class CannonJinx : LongRangeWeapon
     public Collider2D? polygonCollider2D;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<CannonJinxData>(DataPath);
         var cannon = WeaponBuilder.Build<CannonJinx>(data, DataPath, TemplateName);

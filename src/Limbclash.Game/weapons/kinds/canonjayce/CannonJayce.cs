@@ -29,7 +29,7 @@ public sealed class CannonJayce : LongRangeWeapon
     readonly List<(float due, int index, int bonus)> pending = new();
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<CannonJayceData>(DataPath);
         var cannon = WeaponBuilder.Build<CannonJayce>(data, DataPath, TemplateName);

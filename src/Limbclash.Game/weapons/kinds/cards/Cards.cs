@@ -34,7 +34,7 @@ public sealed class Cards : LongRangeWeapon
     public Body? b;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<CardsData>(DataPath);
         var cards = WeaponBuilder.Build<Cards>(data, DataPath, TemplateName);

@@ -34,7 +34,7 @@ public sealed class Crossbows : LongRangeWeapon
     public Coroutine? IE_EFFECT_BLOOD_HEALTH;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<CrossbowData>(DataPath);
         var bow = WeaponBuilder.Build<Crossbows>(data, DataPath, TemplateName);

@@ -36,7 +36,7 @@ public sealed class RopeFlails : MeleeRangeWeapon
     public float angleBegin;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<FlailsData>(DataPath);
         var rope = WeaponBuilder.Build<RopeFlails>(data, DataPath, TemplateName);

@@ -42,7 +42,7 @@ public sealed class Gauntlets : LongRangeWeapon
     public Coroutine? IE_ReloadBullet;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<GauntletsData>(DataPath);
         var gauntlets = WeaponBuilder.Build<Gauntlets>(data, DataPath, TemplateName);

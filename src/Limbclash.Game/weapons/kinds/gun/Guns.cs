@@ -26,7 +26,7 @@ public sealed class Guns : LongRangeWeapon
     public float timeDelayBullet;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<GunData>(DataPath);
         var gun = WeaponBuilder.Build<Guns>(data, DataPath, TemplateName);

@@ -37,7 +37,7 @@ public sealed class Hammers : LongRangeWeapon
     public Collider2D? polygonCollider2D;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<HammerData>(DataPath);
         var hammer = WeaponBuilder.Build<Hammers>(data, DataPath, TemplateName); // held by its hinge alone, thrown and back

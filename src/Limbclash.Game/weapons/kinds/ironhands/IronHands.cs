@@ -27,7 +27,7 @@ public sealed class IronHands : LongRangeWeapon
     public int indexSkill;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<IronHandsData>(DataPath);
         var hands = WeaponBuilder.Build<IronHands>(data, DataPath, TemplateName);

@@ -31,7 +31,7 @@ public sealed class Knifes : MeleeRangeWeapon
     public Coroutine? IE_EFFECT_HEALTH;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template() => WeaponBuilder.Build<Knifes>(DataAssets.Load<WeaponData>(DataPath), DataPath, TemplateName).gameObject;
+    internal static GameObject Template() => WeaponBuilder.Build<Knifes>(DataAssets.Load<WeaponData>(DataPath), DataPath, TemplateName).gameObject;
 
     protected override void Awake()
     {

@@ -20,7 +20,7 @@ public sealed class LaserSwords : MeleeRangeWeapon
     public List<Color> listColorSlash = new();
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<LaserSwordData>(DataPath);
         var sword = WeaponBuilder.Build<LaserSwords>(data, DataPath, TemplateName);

@@ -54,7 +54,7 @@ public sealed class Rods : MeleeRangeWeapon
     public bool isThrown;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<RodData>(DataPath);
         var rod = WeaponBuilder.Build<Rods>(data, DataPath, TemplateName);

@@ -41,7 +41,7 @@ public sealed class RunicSwords : MeleeRangeWeapon
     public List<GameObject> listTarget = new();
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<RunicSwordData>(DataPath);
         var sword = WeaponBuilder.Build<RunicSwords>(data, DataPath, TemplateName);

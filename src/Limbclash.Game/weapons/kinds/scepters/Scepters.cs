@@ -27,7 +27,7 @@ public sealed class Scepters : LongRangeWeapon
     public int countBulletScepter;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<ScepterData>(DataPath);
         var scepter = WeaponBuilder.Build<Scepters>(data, DataPath, TemplateName);

@@ -21,7 +21,7 @@ public sealed class Scythes : MeleeRangeWeapon
     public Coroutine? IE_RELOAD;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<ScytheData>(DataPath);
         var scythe = WeaponBuilder.Build<Scythes>(data, DataPath, TemplateName);

@@ -34,7 +34,7 @@ public sealed class Shields : LongRangeWeapon
     public Coroutine? IE_RELOAD, IE_RE;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<ShieldData>(DataPath);
         var shield = WeaponBuilder.Build<Shields>(data, DataPath, TemplateName);

@@ -27,7 +27,7 @@ public sealed class Shurikens : LongRangeWeapon
     public Coroutine? IE_RELOAD_SKILL;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<ShurikenData>(DataPath);
         var weapon = WeaponBuilder.Build<Shurikens>(data, DataPath, TemplateName);

@@ -34,7 +34,7 @@ public sealed class Spears : MeleeRangeWeapon
     public Coroutine? IE_RELOAD, IE_RELOAD_SKILL_2;
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template()
+    internal static GameObject Template()
     {
         var data = DataAssets.Load<SpearData>(DataPath);
         var spear = WeaponBuilder.Build<Spears>(data, DataPath, TemplateName);

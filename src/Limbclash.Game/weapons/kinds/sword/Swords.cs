@@ -9,7 +9,7 @@ public sealed class Swords : MeleeRangeWeapon
     public const string TemplateName = "Weapon_Sword", DataPath = "Weapons/Sword";
 
     [WeaponTemplate(TemplateName)]
-    static GameObject Template() => WeaponBuilder.Build<Swords>(DataAssets.Load<WeaponData>(DataPath), DataPath, TemplateName).gameObject;
+    internal static GameObject Template() => WeaponBuilder.Build<Swords>(DataAssets.Load<WeaponData>(DataPath), DataPath, TemplateName).gameObject;
 
     protected override void Awake()
     {

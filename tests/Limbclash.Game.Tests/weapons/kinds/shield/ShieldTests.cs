@@ -142,10 +142,9 @@ public class ShieldTests : WeaponFixture
         shield.Skill_1(true, 180f, 1f, 0.25f);
         Host.Step(5);
         shield.Skill_1(true, 180f, 1f, 0.25f);
-        Vector2 direction = Vector2.Zero;
         for (int frame = 0; frame < Frames(0.6f) && shield.isConnectWeapon; frame++) Host.Step();
         Assert.False(shield.isConnectWeapon, "the first use throws");
-        direction = MathfHelper.DegreeToVector2(rb.rotation - 90f);
+        Vector2 direction = MathfHelper.DegreeToVector2(rb.rotation - 90f);
         Host.Step(); // the throw's push acts in this step
         float along = Vector2.Dot(rb.velocity, direction);
         Assert.InRange(along, expected * 0.6f, expected * 1.4f);
