@@ -1,5 +1,8 @@
 using Limbclash.Engine;
 using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 // A headless fight of the four online sides, each armed and driven by its weighted bot (the "WeaponBrawl" scene: an
 // axe, a sword, a gun and an axe), for SECONDS of game time at 60 frames per second, RUNS times with seeds 1, 2, ...

@@ -1,5 +1,8 @@
 using Limbclash.Engine;
 using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 // A headless duel of two computer opponents (the "FighterDuel" scene) for SECONDS of game time at 60 frames per
 // second, RUNS times with seeds 1, 2, ... after two warm-up runs. Both fighters are given so much health that neither

@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
 // Whole headless matches at 60 frames per second, built as the game builds them (the match scene: arena, camera,
 // interface, joysticks and fighters):

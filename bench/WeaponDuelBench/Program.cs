@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Limbclash.Engine;
 using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 // The headless axe-against-gun duel (the "WeaponDuel" scene: two computer opponents under online rules, equal
 // health and damage) over SEEDS seeds 1, 2, ... at 60 frames per second, each run stopped at the first death or after

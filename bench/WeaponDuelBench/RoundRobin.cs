@@ -1,6 +1,10 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 /// <summary>The round robin of the duel benchmark: every pair of built kinds at one level, and the summary of its lines.</summary>
 static class RoundRobin

@@ -1,4 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game;
 

@@ -1,3 +1,5 @@
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 namespace Limbclash.Game;
 
 /// <summary>Command-line switches of the game (all optional; a plain start needs none).</summary>

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Limbclash.Engine;
+using Limbclash.Game.Checks;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,3 +1,4 @@
+using Limbclash.Game.State;
 namespace Limbclash.Game.Tests;
 
 public class LaunchOptionsTests

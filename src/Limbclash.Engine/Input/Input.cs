@@ -15,7 +15,7 @@ public static class Input
     static readonly float[,] axes = new float[4, 2];
     static readonly bool[] padConnected = new bool[4];
     static string typed = "";
-    static System.Text.StringBuilder typedNext = new();
+    static readonly System.Text.StringBuilder typedNext = new();
 
     public static Vector2 mousePosition { get; private set; }
     static Vector2 mousePositionNext;

@@ -7,7 +7,7 @@ namespace Limbclash.Engine;
 [Serializable]
 public sealed class UIEvent
 {
-    List<Action> listeners = new();
+    readonly List<Action> listeners = new();
 
     public int listenerCount => listeners.Count;
     public void AddListener(Action a) => listeners.Add(a);

@@ -4,7 +4,7 @@ namespace Limbclash.Engine;
 [Serializable]
 public sealed class UIEvent<T>
 {
-    List<Action<T>> listeners = new();
+    readonly List<Action<T>> listeners = new();
 
     public int listenerCount => listeners.Count;
     public void AddListener(Action<T> a) => listeners.Add(a);

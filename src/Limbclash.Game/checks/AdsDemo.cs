@@ -1,6 +1,9 @@
-using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// Developer scenes for looking at the offline ad stand-ins and the panels around them, over a story match on the

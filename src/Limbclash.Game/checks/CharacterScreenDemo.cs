@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// The character screen in each mode and with each shop open, on a throwaway save in memory with a few coins and

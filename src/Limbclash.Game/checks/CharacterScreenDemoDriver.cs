@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>Opens what a character-screen check scene shows once the screen has set itself up (a shop, the colour tutorial, an ad).</summary>
 public sealed class CharacterScreenDemoDriver : Behaviour

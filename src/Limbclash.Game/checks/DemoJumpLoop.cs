@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>For looking at jumps: holds a fighter's stick up and a little forward until the full charge fires, lets go, and again.</summary>
 public sealed class DemoJumpLoop : Behaviour

@@ -1,6 +1,9 @@
-using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// Developer scenes for looking at the panels that end a match, on the match interface's throwaway save and arena:

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>A check scene: the heart decoration over a dark view, six anchors round the centre.</summary>
 public static class HeartDemo

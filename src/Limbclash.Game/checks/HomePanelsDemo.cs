@@ -1,7 +1,10 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// A scene for looking at the home screen's panels in a window, on a throwaway save in memory with a few balances

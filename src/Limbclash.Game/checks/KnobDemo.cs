@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>A check scene: the two joysticks of the two-player mode with a readout of what each gives.</summary>
 public static class KnobDemo

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>Backdrop and readout of the joystick check scene: each knob's axes, angle and press flags.</summary>
 public sealed class KnobDemoView : Behaviour, IScreenDrawable

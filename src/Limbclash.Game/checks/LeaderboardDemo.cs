@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// A scene for looking at the leaderboards in a window (<c>./play --scene LeaderboardDemo.Story</c>, <c>.Survival</c>

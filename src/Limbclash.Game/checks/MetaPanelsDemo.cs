@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// Check scenes of the meta-game's panels (<c>./play --scene Meta.NAME</c>, the names in <see cref="Variants"/>): the

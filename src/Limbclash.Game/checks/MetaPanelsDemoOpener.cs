@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>Opens a meta-game check scene's panel once the home screen has had its first frame.</summary>
 public sealed class MetaPanelsDemoOpener : Behaviour

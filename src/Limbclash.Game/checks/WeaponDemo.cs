@@ -1,7 +1,11 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// Developer scenes for looking at the weapons, on a throwaway save: "WeaponDuel" puts an axe against a gun (or the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Checks;
 
 /// <summary>
 /// For looking at weapons: drives a fighter in a loop. Swinging sweeps the stick from one side over the top to the

@@ -1,8 +1,8 @@
-using System.Numerics;
 using System.Reflection;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// The fighter templates by the names the catalogues give them: "Fighter" (every skin's template, <see cref="SkinInfo.objPlayer"/>)

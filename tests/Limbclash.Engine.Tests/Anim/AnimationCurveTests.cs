@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 
@@ -251,7 +250,7 @@ public class SkeletonAnimationTests : EngineFixture
     sealed class Listener : Behaviour
     {
         public int heard;
-        public void OnEvent(TrackEntry entry, SkeletonEvent e) => heard++;
+        public void OnEvent(TrackEntry _, SkeletonEvent _1) => heard++;
     }
 
     [Fact]

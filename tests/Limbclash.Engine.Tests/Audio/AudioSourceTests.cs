@@ -1,5 +1,3 @@
-using Limbclash.Engine;
-
 namespace Limbclash.Engine.Tests;
 
 /// <summary>With no sound device (as on the test machines) sources are silent but keep track of what would play.</summary>

@@ -1,5 +1,3 @@
-using Limbclash.Engine;
-
 namespace Limbclash.Engine.Tests;
 
 /// <summary>The tree's run, as written on <see cref="BehaviourTree"/>: composites, the repeater, enabling and disabling.</summary>

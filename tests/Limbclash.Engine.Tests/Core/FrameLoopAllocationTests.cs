@@ -1,5 +1,4 @@
 using System.Collections;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 

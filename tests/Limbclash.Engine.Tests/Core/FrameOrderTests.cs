@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 
@@ -84,7 +83,8 @@ public class LifeCycleTests : EngineFixture
     {
         public bool GameFired, RealFired, InvokeFired;
         public IEnumerator Wait(object w, Action done) { yield return w; done(); }
-        void Fire() => InvokeFired = true;
+        // Called by name through Invoke.
+        internal void Fire() => InvokeFired = true;
     }
 
     [Fact]

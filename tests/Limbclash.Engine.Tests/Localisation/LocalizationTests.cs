@@ -1,5 +1,3 @@
-using Limbclash.Engine;
-
 namespace Limbclash.Engine.Tests;
 
 public class LocalizationTests : EngineFixture

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
-using Limbclash.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Limbclash.Engine.Tests;

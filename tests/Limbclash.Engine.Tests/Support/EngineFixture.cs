@@ -1,5 +1,3 @@
-using Limbclash.Engine;
-
 namespace Limbclash.Engine.Tests;
 
 /// <summary>Base of engine tests: a fresh world, a memory store and a headless host for each test.</summary>

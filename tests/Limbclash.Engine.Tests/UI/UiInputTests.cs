@@ -1,5 +1,4 @@
 using System.Numerics;
-using Limbclash.Engine;
 
 namespace Limbclash.Engine.Tests;
 
@@ -110,7 +109,6 @@ public class UiInputTests : EngineFixture
     [Fact]
     public void TwoFingersPressTwoButtonsAtOnce()
     {
-        var downs = new List<string>();
         var left = UIFactory.CreateImage(canvas, "left", new Vector2(-300f, 0f), new Vector2(200f, 200f), Color.white).gameObject.AddComponent<PressRecorder>();
         var right = UIFactory.CreateImage(canvas, "right", new Vector2(300f, 0f), new Vector2(200f, 200f), Color.white).gameObject.AddComponent<PressRecorder>();
         var l = CenterOf(left); var r = CenterOf(right);

@@ -1,4 +1,3 @@
-using Limbclash.Engine;
 using Limbclash.Game.Tests;
 
 namespace Limbclash.Engine.Tests;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,7 @@
-using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

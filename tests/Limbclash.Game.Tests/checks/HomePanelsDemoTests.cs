@@ -1,5 +1,6 @@
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

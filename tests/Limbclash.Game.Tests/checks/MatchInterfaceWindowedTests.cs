@@ -1,4 +1,4 @@
-using Limbclash.Game;
+using Limbclash.Game.Checks;
 
 namespace Limbclash.Game.Tests;
 

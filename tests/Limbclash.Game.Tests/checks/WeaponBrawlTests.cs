@@ -1,5 +1,8 @@
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

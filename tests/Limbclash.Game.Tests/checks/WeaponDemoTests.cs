@@ -1,6 +1,10 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,6 @@
-using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

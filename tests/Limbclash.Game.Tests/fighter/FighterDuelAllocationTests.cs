@@ -1,5 +1,7 @@
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

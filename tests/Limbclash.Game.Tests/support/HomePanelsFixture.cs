@@ -1,5 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,6 +1,8 @@
 
 using System.Text;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

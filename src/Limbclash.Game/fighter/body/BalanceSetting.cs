@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>A part's balance on the fighter template: its resting angle and turning rate.</summary>
 [Serializable]

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// One of a fighter's twelve parts: its contact surface. Contacts of weapons, projectiles and other fighters

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Shape of a joystick's touch area.</summary>
 public enum ClampMode

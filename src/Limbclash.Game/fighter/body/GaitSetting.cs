@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>The leg animation of the fighter template: the stance at rest and the stride of a walk, in degrees.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>A hand's grab settings on a fighter template; it grabs nothing.</summary>
 public sealed class Grabbing : Behaviour

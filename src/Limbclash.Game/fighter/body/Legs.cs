@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Marks a leg part of a fighter template: takes its rigid body and hinge when it wakes and does nothing with them.</summary>
 public sealed class Legs : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>One body's turn about its hinge for a physics step, as <see cref="HingeTurns"/> remembers it.</summary>
 public struct HingeTurn

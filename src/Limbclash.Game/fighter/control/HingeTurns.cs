@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// The turns of a fighter's bodies that hang by a hinge from another one (the parts of the weapon arm, the held

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Effects that take a fighter's control away for a while or slow it down.</summary>
 public interface ICrowdControl

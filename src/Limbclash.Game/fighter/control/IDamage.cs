@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Something that can be pushed: fighters (through their parts and their control), weapons, wooden boxes.</summary>
 public interface IDamage

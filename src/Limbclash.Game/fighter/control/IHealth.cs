@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Something that takes part-based damage: a fighter's body part.</summary>
 public interface IHealth

@@ -1,8 +1,9 @@
 // The fighter's controls: aiming the weapon arm and the weapon, and firing and holding the weapon's skill.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 public sealed partial class PlayerControls
 {

@@ -1,8 +1,9 @@
 // The fighter's controls: the casts from the hip, for the ground and for the aim of weapons.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 public sealed partial class PlayerControls
 {

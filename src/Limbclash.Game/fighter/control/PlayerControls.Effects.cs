@@ -2,8 +2,9 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 public sealed partial class PlayerControls
 {

@@ -1,8 +1,9 @@
 // The fighter's controls: walking, facing and the charged jump.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 public sealed partial class PlayerControls
 {

@@ -1,8 +1,10 @@
 // The fighter's controls: the gates of the first match's control tutorial, and its end on the first counted release.
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 public sealed partial class PlayerControls
 {

@@ -1,8 +1,11 @@
 // The fighter's controls: its fields, its life cycle and set-up, the animation switches and the side's tags.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// Turns one joystick into the fighter's whole behaviour: the weapon arm and the weapon point where the stick

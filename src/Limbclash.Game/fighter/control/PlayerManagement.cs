@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>A fighter's side and look, written by the match set-up when it creates the fighter.</summary>
 public class PlayerManagement : Behaviour

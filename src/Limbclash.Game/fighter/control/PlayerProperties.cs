@@ -1,7 +1,9 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// A fighter's health and what its death means in each mode: the win, the revival offer, the character-upgrade

@@ -1,6 +1,9 @@
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// The weapon holder on a fighter's root. On the fighter's first frame, before the control's first frame, it picks

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>A rectangle given by its centre and size (in fractions of the screen or in pixels, as its owner says).</summary>
 [Serializable]

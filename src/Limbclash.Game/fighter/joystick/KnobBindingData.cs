@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>The keys and the gamepad that drive one player's joystick.</summary>
 public sealed class KnobBindingData

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>The joysticks' designer values (Resources/Data/Joystick.json): feel, look, placements and input bindings.</summary>
 public sealed class KnobData : IValidatedAsset

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// One drawn part of a joystick (the ring or the knob): whether it shows, its tint, and an alpha cross-fade

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Four keys that push a joystick, and the name shown for them under it.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Where one joystick stands: the ring's centre in screen pixels and its touch area around it.</summary>
 public sealed class KnobPlacement

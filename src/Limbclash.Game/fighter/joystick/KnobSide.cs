@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Where a joystick stands on the match screen.</summary>
 public enum KnobSide

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>The colours a side's fighter template wears when no colour catalogue paints it.</summary>
 [Serializable]

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// The fighter's parts drawn by code. Each part sprite lies in the part's frame: pivot at the joint, the limb

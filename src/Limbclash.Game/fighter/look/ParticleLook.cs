@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>The settings of one status effect of the fighter template, placed relative to the hip.</summary>
 [Serializable]

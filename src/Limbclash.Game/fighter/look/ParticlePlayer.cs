@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>The holder of a fighter's status effects (dizzy, freeze, slow, healing, burning, thunder), under its hip.</summary>
 public sealed class ParticlePlayer : Behaviour

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Carries no behaviour; kept on fighter templates.</summary>
 public sealed class PlayerAnimation : Behaviour

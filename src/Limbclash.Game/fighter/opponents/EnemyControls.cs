@@ -1,4 +1,6 @@
-namespace Limbclash.Game;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// The computer opponent of the first story level and of every survival enemy: always after the player's

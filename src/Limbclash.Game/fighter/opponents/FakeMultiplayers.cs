@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// The shared state of an opponent's tree: its own fighter, the fighter it is after (chosen, and chosen again when

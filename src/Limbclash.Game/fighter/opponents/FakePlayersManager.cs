@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>An empty task: it does nothing and succeeds.</summary>
 public sealed class FakePlayersManager : ActionTask

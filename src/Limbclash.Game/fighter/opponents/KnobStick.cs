@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>How the tree's tasks hold a fighter's stick: pushed at an angle (0 right, 90 up), or let go.</summary>
 public static class KnobStick

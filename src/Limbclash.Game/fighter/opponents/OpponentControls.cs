@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// What the simple computer opponents share: they act only by writing their fighter's joystick clone and by

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>A task that only says what it would do: a developer's marker in a tree.</summary>
 public sealed class TaskActionPlayers : ActionTask

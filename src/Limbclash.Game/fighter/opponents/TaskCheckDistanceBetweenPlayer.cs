@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Holds when the target is within reach of a melee weapon, or beyond the keep-away distance of a long-range one.</summary>
 public sealed class TaskCheckDistanceBetweenPlayer : ConditionTask

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Holds once one fighter or none is left; it then stops the tree's main repeater.</summary>
 public sealed class TaskCheckEndGame : ConditionTask

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>
 /// Holds when ground lies between the fighter and its target (a ray from its hip toward the target), and, for a

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Holds when the fighter's weapon is of the task's kind.</summary>
 public sealed class TaskCheckTypeWeaponPlayer : ConditionTask

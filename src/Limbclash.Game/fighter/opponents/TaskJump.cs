@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Jumps for a while: the stick steeply up, tilted toward the target in attack and away from it otherwise.</summary>
 public sealed class TaskJump : ActionTask

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Walks for a while: toward the target in attack, away from it otherwise, or around level in defense.</summary>
 public sealed class TaskMovement : ActionTask

@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>Fires the weapon's skill at the target for a while, at most once per weapon reload.</summary>
 public sealed class TaskSkill : ActionTask

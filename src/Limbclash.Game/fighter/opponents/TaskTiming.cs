@@ -1,4 +1,6 @@
-namespace Limbclash.Game;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>What the opponents' timed tasks share: the mode's timing rule and the pause test.</summary>
 public static class TaskTiming

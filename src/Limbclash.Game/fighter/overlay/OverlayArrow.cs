@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>The marker over the player's fighter: a small triangle pointing down, drawn at its object's position.</summary>
 public sealed class OverlayArrow : Renderer

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Fighter;
 
 /// <summary>A rounded bar over a fighter, drawn upright at its object's position: a track and a fill of <see cref="fillAmount"/>.</summary>
 public sealed class OverlayBar : Renderer

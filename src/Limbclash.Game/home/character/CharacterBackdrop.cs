@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The character screen's backdrop: the loading screen's dusk, a light behind each fighter's place and the floor they stand on.</summary>
 public sealed class CharacterBackdrop : Behaviour, IScreenDrawable

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// Builds the character scene by code: the backdrop, the two fighters' models with their shop holders and shop
@@ -64,11 +67,11 @@ public static class CustomCharacterScene
         boss.stickManName = TypeCharacter.Enemy;
 
         TopBar(panel, popup, look);
-        Captions(panel, popup, look);
+        Captions(panel, popup);
         ShopButtons(panel, popup, first, second, look);
         PlayArea(panel, popup, look);
         Cards(panel, canvas, look);
-        Notices(panel, panelsCanvas, look);
+        Notices(panel, panelsCanvas);
         Panels(panel, panelsCanvas);
 
         var cover = UIFactory.CreateCanvas("CanvasTransfer", CoverOrder);
@@ -165,7 +168,7 @@ public static class CustomCharacterScene
     }
 
     /// <summary>The story level's ribbon, the survival and online caption, and the versus mark.</summary>
-    static void Captions(PanelCustomCharacter panel, RectTransform popup, CharacterScreenLook look)
+    static void Captions(PanelCustomCharacter panel, RectTransform popup)
     {
         var s = UIFactory.Style;
         var level = Ribbon(popup, "Level", new Vector2(0f, 236f), new Vector2(300f, 62f));
@@ -327,7 +330,7 @@ public static class CustomCharacterScene
     }
 
     /// <summary>The notice of an online match left by quitting the game, over a cover.</summary>
-    static void Notices(PanelCustomCharacter panel, Canvas canvas, CharacterScreenLook look)
+    static void Notices(PanelCustomCharacter panel, Canvas canvas)
     {
         var s = UIFactory.Style;
         var notice = UIFactory.Stretch(UIFactory.CreateImage(canvas, "NoticeWhenQuitGame", Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.05f, 0.72f), ImageShape.Rect).rectTransform);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>Builds the item-received popup by code, hidden under the given parent.</summary>
 public static class GiftPanelBuilder

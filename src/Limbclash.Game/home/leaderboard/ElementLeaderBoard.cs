@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// One row of a leaderboard view: place (a medal for places 1 to 3, the number from 4), avatar, name, experience

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The medals of places 1 to 3, drawn by code: a ribbon behind a gold, silver or bronze disc with its number's ring.</summary>
 public static class LeaderboardMedals

@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The home screen's leaderboards: story (levels passed), survival (score) and online (cups and rank), one at a

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The online leaderboard: players by cups, with their rank.</summary>
 public sealed class ViewLeaderboardMultiplayerMode : ViewLeaderboard

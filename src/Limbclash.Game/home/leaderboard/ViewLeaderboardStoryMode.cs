@@ -1,7 +1,8 @@
 using System.Globalization;
-using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The story leaderboard: players by levels passed.</summary>
 public sealed class ViewLeaderboardStoryMode : ViewLeaderboard

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The survival leaderboard: players by best survival score.</summary>
 public sealed class ViewLeaderboardSurvivalMode : ViewLeaderboard

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>One slot of the online lobby: searching, then the participant revealed after its search time, then ready.</summary>
 public sealed class ElementFindingPlayer : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>Builds the online mode's smaller panels of the character screen: the rank card, the instructions and the rank-up notice.</summary>
 public static class LobbyPanelsPrefab

@@ -1,8 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The online lobby: the roster's four participants revealed slot by slot, then a countdown into the match. Being

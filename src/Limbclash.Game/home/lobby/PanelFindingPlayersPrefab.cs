@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>Builds the online lobby: four slots in a row, the status line, cancel, the away warning and the lost-connection view.</summary>
 public static class PanelFindingPlayersPrefab

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The online rank card of the character screen: the rank and its emblem, the cups toward the next rank and the match counts.</summary>
 public sealed class PanelInforRankMultiplayer : PanelBase

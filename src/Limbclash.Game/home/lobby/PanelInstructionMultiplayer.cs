@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The first visit's instructions of the online mode: pages turned by next and back, a pointing hand on the button to

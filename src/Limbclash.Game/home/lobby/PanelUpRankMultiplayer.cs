@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The notice of a rank just reached: the new rank's emblem and its name.</summary>
 public sealed class PanelUpRankMultiplayer : PanelBase

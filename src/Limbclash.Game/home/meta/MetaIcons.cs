@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The meta-game's small pictures, drawn by code in a box of one unit around their centre (tinted layers take the image's colour).</summary>
 public static class MetaIcons

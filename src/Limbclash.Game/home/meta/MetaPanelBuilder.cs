@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// Builds the meta-game's panels by code, each hidden under the given parent (a canvas or a panel layer), in the

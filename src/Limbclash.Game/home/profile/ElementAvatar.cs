@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>One avatar of the profile: an unlocked player skin, marked when it is the player's avatar.</summary>
 public sealed class ElementAvatar : PanelBase

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The survival best-score card of the character screen: bosses and enemies killed and the best score.</summary>
 public sealed class PanelBestScore : PanelBase

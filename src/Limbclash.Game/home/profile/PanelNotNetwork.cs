@@ -1,4 +1,6 @@
-namespace Limbclash.Game;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The no-internet notice. The screen that shows it sets <see cref="VariableSystem.NoNetwork"/>; closing it clears

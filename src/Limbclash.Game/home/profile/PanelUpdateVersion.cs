@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The offer of a newer version of the game: yes opens the game's page in the store.</summary>
 public sealed class PanelUpdateVersion : PanelBase

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>A notice with one main button that runs its callback; it may also offer a close button that runs nothing.</summary>
 public sealed class PopupNotice : PanelBase

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The match rules of the character screen: gravity, instant knock-out and bullet collision, and the damage scale,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>Builds the two settings panels by code, hidden under the given parent: the home screen's and the match rules.</summary>
 public static class SettingsPanelBuilder

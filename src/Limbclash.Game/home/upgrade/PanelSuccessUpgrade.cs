@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The weapon at its new level, with the glow of levels 2 and 3 and a burst of light.</summary>
 public sealed class PanelSuccessUpgrade : PanelBase

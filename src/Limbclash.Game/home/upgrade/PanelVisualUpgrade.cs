@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The upgrade at work: the weapon rocks for two seconds, then the callback runs and the panel goes.</summary>
 public sealed class PanelVisualUpgrade : PanelBase

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The confirmation of a weapon bought for coins or tickets. Buying takes the price from the weapon's currency,

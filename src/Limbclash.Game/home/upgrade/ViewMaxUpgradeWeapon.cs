@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The view of a weapon at its last level: its picture, its level and what all its levels brought together.</summary>
 public sealed class ViewMaxUpgradeWeapon : PanelBase

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// Puts a weapon's picture in a box of a panel. The catalogue's pictures point up with the grip at their origin and

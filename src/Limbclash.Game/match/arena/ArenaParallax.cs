@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Moves a background band with the camera by a share of its movement (<see cref="parallax"/>): 0 keeps it fixed in

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The sky of an arena, drawn over the whole screen behind everything else: a vertical gradient, stars in its upper

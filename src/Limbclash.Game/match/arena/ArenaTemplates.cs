@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The arena templates by the names the arena catalogue gives them ("Map_Meadow" and so on) and the survival arenas.

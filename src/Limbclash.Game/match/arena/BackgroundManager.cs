@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The root of an arena: its centre (which the camera reads), its sky and the moving parts that the match starts and

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The holder of the survival arenas: <see cref="RandomBG"/> puts a new one in play, never the one just played while

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
-using static Limbclash.Game.SpriteKit;
+using static Limbclash.Game.Match.SpriteKit;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Draws one tile of a background band: the silhouettes of its kind over a width of the band's spacing, standing on

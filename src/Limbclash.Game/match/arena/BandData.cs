@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// A background band: one kind of silhouette repeated every <see cref="spacing"/> units along the arena, standing on

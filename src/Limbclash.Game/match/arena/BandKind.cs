@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>The silhouettes a background band can repeat along the arena.</summary>
 public enum BandKind

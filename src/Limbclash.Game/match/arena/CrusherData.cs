@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// A crusher: a heavy block stroking between <see cref="posMoveUp"/> and <see cref="posMoveDown"/> (world coordinates of

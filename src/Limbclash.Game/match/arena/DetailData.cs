@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>One pattern of a solid style, in its own colour.</summary>
 public sealed class DetailData

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Base of the arena's elements (moving platforms, crushers, wooden boxes). Its one overridable step is the

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// A crusher: a kinematic block that strokes along one axis to <see cref="posMoveDown"/> in <see cref="durationDown"/>

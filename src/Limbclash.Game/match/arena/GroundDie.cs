@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// A hazard surface (lava, spikes, a charged plate). A fighter's part that starts touching it while it is armed

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
-using static Limbclash.Game.SpriteKit;
+using static Limbclash.Game.Match.SpriteKit;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Draws hazard surfaces and wooden boxes. A hazard's layers take its renderer's tint, so a disarmed surface can be

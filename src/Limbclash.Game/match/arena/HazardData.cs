@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>A hazard surface (see <see cref="GroundDie"/>): a solid box that hurts and launches the fighters touching it.</summary>
 public sealed class HazardData

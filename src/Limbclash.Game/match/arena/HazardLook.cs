@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>How a hazard surface is drawn.</summary>
 public enum HazardLook

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>A moving platform: a solid box that goes back and forth between where it starts and <see cref="posMove"/>.</summary>
 public sealed class PlatformData

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Limbclash.Engine;
-using static Limbclash.Game.SpriteKit;
+using static Limbclash.Game.Match.SpriteKit;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Draws the arena's decorations, each standing on its foot at the origin, about life size at scale 1, in its three

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>The decorations an arena can set on or over its ground; none of them touches a fighter.</summary>
 public enum PropKind

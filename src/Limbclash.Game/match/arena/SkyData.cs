@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>The sky behind an arena: a gradient over the whole view, with an optional sun or moon and stars.</summary>
 public sealed class SkyData

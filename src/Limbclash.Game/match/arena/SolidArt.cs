@@ -1,8 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
-using static Limbclash.Game.SpriteKit;
+using static Limbclash.Game.Match.SpriteKit;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Draws a solid piece of the arena in its style: the body, the patterns of the style, the top edge with its

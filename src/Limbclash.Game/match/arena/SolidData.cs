@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>A solid piece of the arena (floor, ledge, wall): a box that fighters stand on, drawn in a style.</summary>
 public sealed class SolidData

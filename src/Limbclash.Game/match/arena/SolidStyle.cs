@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>How a solid piece of the arena looks and grips: its body, its top edge and the patterns on them.</summary>
 public sealed class SolidStyle

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>Shorthands for the shapes the arena's pictures are drawn with (untinted unless asked).</summary>
 public static class SpriteKit

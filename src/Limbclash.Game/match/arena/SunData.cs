@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// A sun or moon, so far away that it stays in one place on the screen: its centre as fractions of the view (x from

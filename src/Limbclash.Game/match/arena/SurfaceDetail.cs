@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>Patterns drawn on a solid piece of the arena, under its top edge or along it.</summary>
 public enum SurfaceDetail

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>The designer values of the match camera (Resources/Data/MatchCamera.json).</summary>
 public sealed class CameraTuning : IValidatedAsset

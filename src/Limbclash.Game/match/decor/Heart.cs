@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// One heart of the decoration: it flies from where it was placed to <see cref="posMoveTo"/> (out-back over

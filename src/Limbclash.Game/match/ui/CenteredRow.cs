@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Keeps the shown children of a row centred on it, <see cref="spacing"/> apart, so that a reward that is not won

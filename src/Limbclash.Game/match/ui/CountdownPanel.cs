@@ -1,7 +1,9 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Base of the two offers that count down under an hourglass (revival and healing). The count ticks once a second of

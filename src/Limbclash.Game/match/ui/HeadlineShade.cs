@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>Keeps a headline's dark copy in step with it: the same words, shown exactly while the headline is.</summary>
 public sealed class HeadlineShade : Behaviour

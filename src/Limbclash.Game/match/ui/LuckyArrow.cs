@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The lucky arrow's bands, shared by the win panel and the survival statistics. An arrow angle (degrees, 0 to 360;

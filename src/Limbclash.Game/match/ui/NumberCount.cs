@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>A number counting on a text from a start by a step along a curve; the text is written only when the shown number changes.</summary>
 public static class NumberCount

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The healing offer between survival waves while the player is hurt: for a rewarded ad 30 % of the maximum health

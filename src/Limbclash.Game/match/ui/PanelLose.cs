@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The lost story match: a consolation reward that shrinks as the level is replayed, the same reward once more for a

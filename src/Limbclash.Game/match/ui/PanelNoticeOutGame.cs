@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The notice that the player left an online match for too long: the match pauses under it and its one button goes

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>A weapon offer nothing opens yet. Stand-in: continue closes it.</summary>
 public sealed class PanelOfferUnlockWeapon : StandInPanel

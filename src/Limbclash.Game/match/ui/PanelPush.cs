@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The maker's promoted game after a won match: its icon and name, a coin bonus shown beside the download button,

@@ -1,7 +1,9 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The rating request after a won match: five stars and a skip button. A tapped star lights the stars up to it,

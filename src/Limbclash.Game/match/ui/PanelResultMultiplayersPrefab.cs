@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>Builds the online result panel: the place, the player, the rewards, the double-tickets and lobby buttons.</summary>
 public static class PanelResultMultiplayersPrefab

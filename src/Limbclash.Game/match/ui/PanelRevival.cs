@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The revival offer after the player's fighter fell (story and survival): for a rewarded ad the fighter stands up

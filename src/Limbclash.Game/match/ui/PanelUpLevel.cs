@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The level-up popup of experience gained: it counts the health and damage shown (ten times their value) from

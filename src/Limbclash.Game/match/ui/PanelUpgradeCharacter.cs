@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Sells one character level at a time: the bonus health and damage rise by their steps, the level by one and the

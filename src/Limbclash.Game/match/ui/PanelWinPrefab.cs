@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Builds the win panel. The story view is a card under the counters' bar: the level, the rewards paid, the lucky

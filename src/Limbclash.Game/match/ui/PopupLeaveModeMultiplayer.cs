@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>The offer to leave an online match, which costs cups; the player's joystick goes while it shows.</summary>
 public sealed class PopupLeaveModeMultiplayer : PanelBase

@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Match;
 
 /// <summary>The offer to end a survival run early; the run is paused under it.</summary>
 public sealed class PopupLeaveModeSurvival : PanelBase

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>The follow-up of the weapon offer. Stand-in: it shows the title and continue closes it.</summary>
 public sealed class PopupUnlock : StandInPanel

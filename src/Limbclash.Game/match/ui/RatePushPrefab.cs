@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>Builds the rating and push panels of the match, hidden until shown; Escape presses their skip and exit buttons.</summary>
 public static class RatePushPrefab

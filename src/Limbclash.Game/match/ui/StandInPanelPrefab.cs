@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>Builds a stand-in panel: a veil over the match, and a card with the panel's name, a note and the continue button.</summary>
 public static class StandInPanelPrefab

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Moves a tutorial hint's picture back and forth along the gesture it asks for (a push right, a push up, a lift of

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// Builds the whole interface of a match on one canvas, back to front: the heads-up display, the result layer with

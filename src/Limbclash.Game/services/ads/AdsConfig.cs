@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The interstitial pacing, found or made on first use and kept across scenes. At each interstitial opportunity it

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Drives the fallback ad network, which stands in for the mediated app-open and interstitial ads when the mediation

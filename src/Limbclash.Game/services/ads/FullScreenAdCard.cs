@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The stand-in of a full-screen app-open or interstitial ad: a cover over the whole window (it takes every tap)

@@ -1,7 +1,9 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Drives the ad mediation network for the four formats. It keeps one app-open, interstitial and rewarded ad loaded

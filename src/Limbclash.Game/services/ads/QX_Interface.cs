@@ -1,6 +1,9 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The ads, rating and store-link facade, kept across scenes on the services object and reached through

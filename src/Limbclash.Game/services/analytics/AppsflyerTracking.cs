@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>Reports the revenue of paid ad impressions to the attribution service, while the player's consent allows it.</summary>
 public static class AppsflyerTracking

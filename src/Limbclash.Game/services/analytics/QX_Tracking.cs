@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Counts the interstitials and rewarded ads shown over the life of the installation and sends a milestone event at

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The picture of a promoted game, made once from its downloaded icon. Only a PNG of at most

@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Reads the maker's more-games list: an XML document whose root "moregames" holds one "app" per game with its

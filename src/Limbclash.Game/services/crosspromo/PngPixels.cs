@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Reads the pixels of a small PNG picture: 8 bits a channel, grey, grey and alpha, RGB, RGBA or a palette, not

@@ -1,7 +1,8 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The cross-promotion of the maker's other games, on the services object. On its first frame it downloads the

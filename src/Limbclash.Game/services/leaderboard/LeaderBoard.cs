@@ -1,7 +1,9 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The leaderboard client, kept for the whole run. It uploads the player's record (<see cref="PushData"/>) whenever

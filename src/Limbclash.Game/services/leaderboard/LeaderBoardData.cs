@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The story leaderboard's reply: its rows by levels passed and the player's own place.</summary>
 [Serializable]

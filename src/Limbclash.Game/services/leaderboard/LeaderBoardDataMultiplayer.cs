@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The online leaderboard's reply: its rows by cups and the player's own place.</summary>
 [Serializable]

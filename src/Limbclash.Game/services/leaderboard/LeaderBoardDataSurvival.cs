@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The survival leaderboard's reply: its rows by score and the player's own place.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The server's record of the player's own place on the story leaderboard: every field is text.</summary>
 [Serializable]

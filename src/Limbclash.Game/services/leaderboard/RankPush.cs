@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The player's record as the leaderboard server takes it: one compact JSON object, <c>clientTime</c> first

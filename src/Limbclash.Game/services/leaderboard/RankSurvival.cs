@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>One row of the survival leaderboard, as the leaderboard server sends it: every field is text.</summary>
 [Serializable]
@@ -6,7 +6,7 @@ public sealed class RankSurvival
 {
     public string Id = "";
     public string Name = "";
-    /// <summary>A <see cref="SkinName"/> member name.</summary>
+    /// <summary>A <see cref="State.SkinName"/> member name.</summary>
     public string Avatar = "";
     public string LevelPlayer = "";
     public string TotalMilliSecond = "";

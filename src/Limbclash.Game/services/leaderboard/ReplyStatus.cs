@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>What a leaderboard reply turned out to be once checked.</summary>
 public enum ReplyStatus

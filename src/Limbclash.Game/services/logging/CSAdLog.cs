@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The record of an ad request ("cs_ad_log").</summary>
 public sealed class CSAdLog : CSMessage

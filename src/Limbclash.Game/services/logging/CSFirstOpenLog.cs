@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The record of the game's first open. It has no event name.</summary>
 public sealed class CSFirstOpenLog : CSMessage

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The record of a level's start or end ("cs_level_log").</summary>
 public sealed class CSLevelLog : CSMessage

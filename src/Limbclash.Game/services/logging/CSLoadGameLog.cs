@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The record of a game load's length ("cs_load_game_log"); nothing sends it yet.</summary>
 public sealed class CSLoadGameLog : CSMessage

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The device registration sent to the API server once per launch. It has no event name.</summary>
 public sealed class CSNotifyUser : CSMessage

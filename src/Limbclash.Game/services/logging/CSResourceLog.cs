@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The record of a currency gained or spent ("cs_resource_log").</summary>
 public sealed class CSResourceLog : CSMessage

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The record of an ad's status ("cs_update_ad_log"); nothing sends it yet.</summary>
 public sealed class CSUpdateAdLog : CSMessage

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>A record for the maker's servers, named by its event.</summary>
 public interface IMessage

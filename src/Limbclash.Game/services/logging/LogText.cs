@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Texts from outside (replies, error messages, records) made fit for a console line: the access key, the report key

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The client of the maker's logging endpoint and API server, one for the run. The request runner starts it on its

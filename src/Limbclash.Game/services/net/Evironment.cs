@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The environment named in the remote-configuration request; the member names go on the wire.</summary>
 public enum Evironment

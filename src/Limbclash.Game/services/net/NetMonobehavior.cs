@@ -2,8 +2,9 @@ using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The one runner of the game's web requests, found or made on first use and kept across scenes. Each request is

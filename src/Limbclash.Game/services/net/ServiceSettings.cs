@@ -5,7 +5,7 @@ using System.Text;
 using System.Text.Json;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// Where the game's services live and the keys they need: the hosts of the logging endpoint, the API server, the

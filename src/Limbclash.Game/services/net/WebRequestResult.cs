@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// A finished request of <see cref="NetMonobehavior"/>, as its callbacks receive it. Exactly one of three things

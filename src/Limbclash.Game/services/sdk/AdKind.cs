@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The four ad formats the ad networks serve.</summary>
 public enum AdKind

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// What an offline ad unit of one format does, for tests and checks. Queued outcomes are used one per load or show;

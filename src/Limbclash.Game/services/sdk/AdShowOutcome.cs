@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>How a scripted showing of an offline ad ends, in place of a player's taps on its card.</summary>
 public enum AdShowOutcome

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>One typed parameter of an analytics event: a text or a number.</summary>
 public readonly record struct AnalyticsParameter(string Name, string? Text, double Number)

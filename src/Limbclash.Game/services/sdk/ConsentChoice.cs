@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The player's answer to the consent form. Stored by name; nothing personal is sent until it is <see cref="Accepted"/>.</summary>
 public enum ConsentChoice

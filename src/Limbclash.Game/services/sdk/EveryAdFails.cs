@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// A developer switch for checks: while it is on every offline ad fails to load or to show, so each request takes

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>An ad the fallback network has loaded and handed over: held until it is shown, destroyed or fails.</summary>
 public sealed class FallbackAd

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>How the analytics service's last remote-configuration fetch ended, and how the fetch task itself ended.</summary>
 public enum FetchStatus

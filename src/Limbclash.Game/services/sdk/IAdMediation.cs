@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The ad mediation network, as the game uses it: one unit of each format, loaded, asked whether it is ready and shown.

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The events of the ad mediation network, delivered on the main thread while the frame loop pumps the network.</summary>
 public interface IAdMediationListener

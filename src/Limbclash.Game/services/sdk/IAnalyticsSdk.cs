@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The analytics service and its remote configuration. The dependency check completes on a worker thread; the

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The attribution service: named events and ad-revenue reports.</summary>
 public interface IAttributionSdk

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The events of the fallback ad network and of the ads it handed over, delivered on the main thread.</summary>
 public interface IFallbackAdListener

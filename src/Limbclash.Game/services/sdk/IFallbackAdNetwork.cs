@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The second ad network: app-open and interstitial ads by unit, and the player's consent form. Completions and ad

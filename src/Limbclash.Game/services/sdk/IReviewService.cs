@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The platform's in-app review: a review flow can be launched only once a review info has been obtained.</summary>
 public interface IReviewService

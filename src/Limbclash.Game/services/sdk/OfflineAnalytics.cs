@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The analytics service as it behaves with no outside service: the dependency check answers on a worker thread,

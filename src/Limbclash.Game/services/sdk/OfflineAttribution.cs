@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The attribution service with no outside service: it records what it was sent.</summary>
 public sealed class OfflineAttribution : IAttributionSdk

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The fallback ad network as it behaves with no outside service: it initialises, loads app-open and interstitial

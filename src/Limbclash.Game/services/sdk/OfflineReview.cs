@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>The in-app review with no outside service: no review info is ever obtained, so a rating goes to the store page.</summary>
 public sealed class OfflineReview : IReviewService

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// The main-thread delivery of the offline ad and analytics services: what they post runs at a later pump of the

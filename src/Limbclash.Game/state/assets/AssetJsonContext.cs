@@ -1,9 +1,14 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.Weapons;
 
-[assembly: AssetJsonContext(typeof(Limbclash.Game.AssetJsonContext))]
+[assembly: AssetJsonContext(typeof(Limbclash.Game.State.AssetJsonContext))]
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The data assets' JSON metadata, generated at compile time so that reading them at start-up needs no reflection

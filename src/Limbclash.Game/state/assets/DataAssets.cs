@@ -1,6 +1,11 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The designer data of the game, read and checked once at start-up so that a broken asset stops the game before play.</summary>
 public static class DataAssets

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Lets a data asset write a colour as "#RRGGBB".</summary>
 public sealed class HexColorJsonConverter : JsonConverter<Color>

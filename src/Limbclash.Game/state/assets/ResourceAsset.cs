@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A data asset reached by its resource path, loaded on first use and kept.</summary>
 public sealed class ResourceAsset<T> where T : class

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The keep-the-first rule of the game's single objects, in one place. A copy that wakes takes its class's static

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// Base of every panel and popup: shows and hides itself or its popup child, runs a delayed action that belongs

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>How the singleton bases tell and find their instance.</summary>
 internal static class SingletonLookup

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// One instance of <typeparamref name="T"/> that survives scene loads, where the newest copy wins: each copy that

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// One instance of <typeparamref name="T"/> for the whole run: the first copy to wake takes <see cref="Instance"/>

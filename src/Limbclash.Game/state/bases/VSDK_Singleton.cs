@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// One instance of <typeparamref name="T"/> reachable from anywhere, bound to its scene: the last copy to wake

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// Holds one catalogue for the whole run. The first holder to wake registers as <see cref="instance"/>, is kept

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Holds the colour catalogue for the whole run: the first holder to wake stays, later copies remove themselves.</summary>
 public sealed class ColorControlKeepObject : CatalogueKeepObject<ColorControlKeepObject, ColorController>

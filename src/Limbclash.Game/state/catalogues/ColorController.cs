@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The colour catalogue ("ColorControl/ColorController"), the palette of fighters and weapons, and the colour

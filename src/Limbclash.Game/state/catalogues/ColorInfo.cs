@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One colour of the colour catalogue.</summary>
 public sealed class ColorInfo

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The price queries the weapon and skin catalogues share.</summary>
 internal static class ItemPrices

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The arena catalogue ("Data/MapSelecters"), reached through static operations. Levels 1 to 4 take the arena

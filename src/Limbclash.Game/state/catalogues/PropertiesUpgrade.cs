@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One upgrade level of a weapon: its picture, damage and the price of reaching it.</summary>
 public sealed class PropertiesUpgrade

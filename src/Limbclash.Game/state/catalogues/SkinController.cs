@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The skin catalogue ("SkinControl/SkinController") and the skin keys of the save: each skin's state under

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One skin: a fighter's look, with its own fighter template and one picture per body part.</summary>
 public sealed class SkinInfo

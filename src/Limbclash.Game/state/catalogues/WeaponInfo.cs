@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One weapon for sale: its kind, template, price, shop placement, opponent levels and upgrade levels.</summary>
 public sealed class WeaponInfo

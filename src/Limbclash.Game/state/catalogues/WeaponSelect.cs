@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The weapon catalogue ("WeaponSelect/WeaponSelecter"), one row per weapon for sale, and the weapon keys

@@ -1,6 +1,4 @@
-using Limbclash.Engine;
-
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Holds the weapon catalogue for the whole run: the first holder to wake stays, later copies remove themselves.</summary>
 public sealed class WeaponSelectKeepObject : CatalogueKeepObject<WeaponSelectKeepObject, WeaponSelect>

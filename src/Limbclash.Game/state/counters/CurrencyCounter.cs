@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// What the five currency counters share: an on-screen balance that never changes a balance itself. The caller

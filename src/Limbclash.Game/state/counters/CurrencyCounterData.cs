@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The designer values of the currency counters (Resources/DataUI/CurrencyCounters.json), by counter class name.</summary>
 public sealed class CurrencyCounterData : IValidatedAsset

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The coin counter: shows <see cref="VariableSystem.StoreCoin"/>; gains play the add-currency sound.</summary>
 public sealed class StoreCoin : CurrencyCounter

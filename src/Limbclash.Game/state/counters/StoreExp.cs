@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The level and experience counter: "LV" and the level, the experience of this level as a percentage of the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The gem counter: shows <see cref="VariableSystem.StoreGem"/>; it plays no sound. A tap on it offers gems for

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The gold ticket counter: shows <see cref="VariableSystem.CountTicketGold"/>; gains play the add-currency sound.</summary>
 public sealed class StoreGoldTickets : CurrencyCounter

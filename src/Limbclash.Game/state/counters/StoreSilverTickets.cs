@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The silver ticket counter: shows <see cref="VariableSystem.CountTicketSilver"/>; gains play the add-currency sound.</summary>
 public sealed class StoreSilverTickets : CurrencyCounter

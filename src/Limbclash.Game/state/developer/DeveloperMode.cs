@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// Whether this run is a developer's: set at start by LIMBCLASH_DEVELOPER=1 (or by a test). The developer panel opens

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Developer stubs of a save handler; nothing calls them and they keep nothing.</summary>
 public static class SaveLoadHandler

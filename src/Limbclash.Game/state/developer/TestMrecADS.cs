@@ -1,6 +1,4 @@
-using Limbclash.Engine;
-
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// Developer test of a panel kept for the whole run: the first copy to wake registers and survives scene

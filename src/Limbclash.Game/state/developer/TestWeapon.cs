@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Developer test: writes where <see cref="needle"/> first occurs in <see cref="haystack"/>.</summary>
 public sealed class TestWeapon : Behaviour

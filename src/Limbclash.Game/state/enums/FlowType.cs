@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The direction of a logged currency flow.</summary>
 public enum FlowType

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The match status; hits, effects and computer steps act only while Playing.</summary>
 public enum GameStatus

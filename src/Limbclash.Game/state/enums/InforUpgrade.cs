@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The kind of one line of a weapon upgrade level.</summary>
 public enum InforUpgrade

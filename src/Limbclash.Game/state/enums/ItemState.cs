@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The unlock state of a shop item, stored as its value under the item's own name. Names and values are part of the save format.</summary>
 public enum ItemState

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The difficulty sent with a level record.</summary>
 public enum LevelDifficulty

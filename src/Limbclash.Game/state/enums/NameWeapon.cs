@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A weapon kind; the member name is the weapon's item-state key and the first part of its level keys. Names and values are part of the save format.</summary>
 public enum NameWeapon

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The outcome sent with a level record.</summary>
 public enum PassLevelStatus

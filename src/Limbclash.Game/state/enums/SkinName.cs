@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A skin; the member name is the skin's item-state key. Names and values are part of the save format.</summary>
 public enum SkinName

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A step of the simple enemy control.</summary>
 public enum StateEnemy

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Whether a fighter is alive.</summary>
 public enum StatusPlayer

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The action chosen by a behaviour-tree opponent.</summary>
 public enum TypeAction

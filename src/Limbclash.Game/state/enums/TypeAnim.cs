@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The leg animation a fighter plays.</summary>
 public enum TypeAnim

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A body part; the twelve parts are 1 to 12 and a fighter's part list is indexed by value minus one. All is never a part. Names and values are part of the save format.</summary>
 public enum TypeBody

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>How a change is applied to health, damage or speed.</summary>
 public enum TypeCalculator

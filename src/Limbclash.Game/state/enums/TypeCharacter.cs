@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The side of a fighter; the member name starts the per-side keys. Names and values are part of the save format.</summary>
 public enum TypeCharacter

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The currency of a weapon's price.</summary>
 public enum TypeCurrency

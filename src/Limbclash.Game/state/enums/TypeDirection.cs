@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A direction of push, shot or ground test.</summary>
 public enum TypeDirection

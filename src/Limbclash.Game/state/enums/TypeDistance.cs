@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A distance class used by the online opponents.</summary>
 public enum TypeDistance

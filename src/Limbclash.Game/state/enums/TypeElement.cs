@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Which kind of object a contact came from.</summary>
 public enum TypeElement

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>An ordinary enemy or a boss.</summary>
 public enum TypeEnemy

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A game mode. Names and values are part of the save format.</summary>
 public enum TypeMode

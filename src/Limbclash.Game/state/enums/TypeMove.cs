@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The axis of a moving arena element.</summary>
 public enum TypeMove

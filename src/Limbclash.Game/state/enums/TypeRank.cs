@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>An online rank. Names and values are part of the save format.</summary>
 public enum TypeRank

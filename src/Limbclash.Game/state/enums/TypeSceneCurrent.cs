@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The four scenes: the member name is the scene's name, the value its place in the build list.</summary>
 public enum TypeSceneCurrent

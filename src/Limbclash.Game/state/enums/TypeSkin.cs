@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Whether a skin is sold to the player or kept for bosses.</summary>
 public enum TypeSkin

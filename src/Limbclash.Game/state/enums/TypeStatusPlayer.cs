@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The attitude of a behaviour-tree opponent.</summary>
 public enum TypeStatusPlayer

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A weapon's class of reach.</summary>
 public enum TypeWeapon

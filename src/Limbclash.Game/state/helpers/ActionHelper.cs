@@ -2,8 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// Helpers shared by the whole game: the one-off delayed action, the ad and logging shortcuts, character

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// A countdown to the start of the next local day, in real time: the time left is read from the clock whenever it

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>2D helpers for directions and angles. Angles are in degrees unless the name says radians.</summary>
 public static class MathfHelper

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// A fighter's pauses on the deadly ground: while a flag is false the ground neither hurts (isBeAttack)

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// How far the player's cups fill the bar of an online rank: the score over the rank's <c>expToUp</c>, from 0 to 1.

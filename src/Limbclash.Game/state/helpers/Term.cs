@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The texts of localisation terms in the current language, as they are or upper-cased.</summary>
 public static class Term

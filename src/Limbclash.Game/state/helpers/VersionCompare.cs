@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// Compares version texts part by part ("1.10" is newer than "1.9", "2" equals "2.0.0"), not as decimal numbers.

@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// Enumerations as the preference store holds them: by member name.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>Colours as the save and the palette hold them: "#" and six hexadecimal digits RRGGBB, no alpha.</summary>
 public static class HexColor

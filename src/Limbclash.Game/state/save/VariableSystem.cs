@@ -2,8 +2,9 @@ using System.Collections.Frozen;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The persistent game state: each property reads or writes one key of the preference store when used.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The look the panels share, in the colours of <see cref="UIFactory.Style"/> (those of the loading screen and the

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>A fixed caption that shows a localisation term (upper-cased when asked), looked up again when the language changes.</summary>
 public sealed class TermText : Behaviour

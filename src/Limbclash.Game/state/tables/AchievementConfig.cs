@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One achievement: its ladder of tiers.</summary>
 public sealed class AchievementConfig

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One boss: its icon in the match, name (that of the boss skin it wears) and templates.</summary>
 public sealed class BossConfig

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The achievement ladders ("Data/DataAchievement").</summary>
 public sealed class DataAchievement : IValidatedAsset

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The boss table ("Data/DataBoss") with its static getters, and the boss rolled for each story level.</summary>
 public sealed class DataBoss : IValidatedAsset

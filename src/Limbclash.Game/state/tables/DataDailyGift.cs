@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The seven days of the daily gift ("DataUI/DataDailyGifts").</summary>
 public sealed class DataDailyGift : IValidatedAsset

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The per-level fighter values ("Data/DataLevels").</summary>
 public sealed class DataLevel : IValidatedAsset

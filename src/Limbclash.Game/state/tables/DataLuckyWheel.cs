@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The lucky wheel ("DataUI/DataLuckyWheel"): its slots in wheel order (clockwise from the pointer), the spin's

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The daily quests ("Data/DataQuests"): 0 log in, 1 win a new story level, 2 lucky-wheel spins, 3 survival

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The online ranks ("Data/DataRankMultiplayers"), one row per rank, and the cups won or lost by place.</summary>
 public sealed class DataRankMultiplayer : IValidatedAsset

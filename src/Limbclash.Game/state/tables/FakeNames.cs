@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The word lists of made-up player names ("Data/FakeNames"): common English given and family names.</summary>
 public sealed class FakeNames : IValidatedAsset

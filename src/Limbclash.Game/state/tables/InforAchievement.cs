@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One tier of an achievement: its goal, the terms around it, its reward and whether it was claimed.</summary>
 public sealed class InforAchievement

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>The fighter values of one story level.</summary>
 public sealed class LevelConfig

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.State;
 
 /// <summary>One daily quest: the count that completes it and its text term.</summary>
 public sealed class QuestConfig

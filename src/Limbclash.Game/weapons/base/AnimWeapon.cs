@@ -1,6 +1,6 @@
-using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The skeleton animation of animated weapon and projectile art: a looping rest animation, one action animation

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The faults of an animation wrapper (a missing skeleton, an unknown animation, skin or slot), each written to the

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The masses and gravity scales of a fighter's body parts, kept while a weapon changes them (an anchor's reel

@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// Base of the things weapons call down from the sky (the giant hammer, the meteors, the giant rod). It falls

@@ -1,6 +1,6 @@
-using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The stun of a weapon's use that lands on the first fighter it touches: a use opens the window (the skill is not

@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>Base of the ranged kinds.</summary>
 public class LongRangeWeapon : WeaponController

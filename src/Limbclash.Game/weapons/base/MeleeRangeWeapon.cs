@@ -1,4 +1,5 @@
-namespace Limbclash.Game;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>Base of the melee kinds.</summary>
 public class MeleeRangeWeapon : WeaponController

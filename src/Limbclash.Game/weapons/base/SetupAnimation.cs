@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// A thin surface over the skeleton animation on the same object, drawn in the world. Every operation tolerates a

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// A thin surface over the skeleton graphic on the same object, drawn inside the user interface. A missing graphic

@@ -1,7 +1,8 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// Damage in ticks on one fighter part (burns, beams). Each run keeps its own target: a second run on another part

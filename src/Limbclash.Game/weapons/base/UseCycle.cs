@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// Weapons whose uses repeat in a cycle (three shots and a big one, four shells and an ultimate) keep the position of

@@ -1,7 +1,7 @@
 using System.Collections;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The timed return of a thrown weapon, in three steps counted from the throw: the pull back to the hand, the

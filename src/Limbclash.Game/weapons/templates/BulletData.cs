@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The designer values of a projectile template, given with the weapon that fires it.</summary>
 public sealed class BulletData : TemplateData

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>One collider of a weapon or projectile template, in the object's own frame.</summary>
 public sealed class ColliderShape

@@ -1,7 +1,8 @@
 using System.Text.Json;
-using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// What the designer sets on a weapon or projectile template: its body and colliders, its drawing order, one trail

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using Limbclash.Engine;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// Sets a template component's public fields by name from designer data: the template values that replace the

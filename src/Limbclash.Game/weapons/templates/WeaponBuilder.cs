@@ -1,7 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// Builds weapon and projectile templates from their designer data: a rigid body with its colliders, the picture,

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The designer values of one weapon kind's template (Resources/Weapons/&lt;kind&gt;.json). The pictures in the

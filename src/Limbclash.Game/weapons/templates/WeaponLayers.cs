@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>The layer pairs of weapons and projectiles that pass through each other (Resources/Weapons/WeaponLayers.json).</summary>
 public sealed class WeaponLayers : IValidatedAsset

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// Marks the static method of a weapon kind that builds its template (no arguments, returns the template object),

@@ -1,5 +1,8 @@
 using Limbclash.Engine;
 using Xunit.Abstractions;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

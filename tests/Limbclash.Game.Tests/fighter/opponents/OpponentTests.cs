@@ -1,6 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 
@@ -28,7 +31,7 @@ public class OpponentTests : FighterFixture
     [Fact]
     public void TheEnemyWaitsThenGoesForThePlayerThroughItsOwnJoystick()
     {
-        var (player, enemy, controls) = StoryPair();
+        var (_, enemy, controls) = StoryPair();
         RunSeconds(1.4f);
         Assert.False(controls.isClassifyAction);
         Assert.False(enemy.analogicKnob!.isTouch);
@@ -61,7 +64,7 @@ public class OpponentTests : FighterFixture
     [Fact]
     public void WithThePlayerToTheRightItsJumpsGoUpAndToTheRight()
     {
-        var (player, enemy, controls) = StoryPair(playerX: 6f, enemyX: -6f);
+        var (_, enemy, controls) = StoryPair(playerX: 6f, enemyX: -6f);
         RunSeconds(1.6f);
         controls.isUseSkill = false;
         controls.isMove = controls.isJump = true; // a jump-walk
@@ -81,7 +84,7 @@ public class OpponentTests : FighterFixture
     [Fact]
     public void APausedMatchStopsTheEnemyUntilItsLoopIsStartedAgain()
     {
-        var (player, enemy, controls) = StoryPair();
+        var (_, enemy, controls) = StoryPair();
         RunSeconds(3f);
         Map.gameStatus = GameStatus.Pause;
         Host.Step();
@@ -102,7 +105,7 @@ public class OpponentTests : FighterFixture
     [Fact]
     public void OnScreenTheEnemyAsksForItsSkillTwoSecondsIntoEveryFourSecondCycle()
     {
-        var (player, enemy, controls) = StoryPair();
+        var (_, enemy, controls) = StoryPair();
         RunSeconds(1.6f);
         controls.StopEnemy(); // no random actions: the rhythm alone, once every pending delay is over
         RunSeconds(5f);

@@ -1,4 +1,6 @@
-using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 
@@ -84,7 +86,7 @@ public class OpponentTreeTests : MatchFixture
     [Fact]
     public void AnOnlineMatchHasOneResult()
     {
-        var map = OpenOnline();
+        OpenOnline();
         var ui = UIGameplayManager.instance!;
         ui.ShowResultMultiplayers(1f, 3); // the player's death
         ui.ShowResultMultiplayers(1f, 1); // the last opponents dying within the delay

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,4 @@
-using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

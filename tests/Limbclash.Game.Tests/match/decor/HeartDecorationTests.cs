@@ -1,5 +1,6 @@
-using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Checks;
+using Limbclash.Game.Match;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,5 +1,5 @@
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

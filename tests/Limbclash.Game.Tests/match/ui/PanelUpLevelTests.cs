@@ -1,5 +1,4 @@
-using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,3 +1,4 @@
+using Limbclash.Game.Services;
 namespace Limbclash.Game.Tests;
 
 /// <summary>The leaderboard replies as the reader takes them: what is a reply, what is kept of it.</summary>

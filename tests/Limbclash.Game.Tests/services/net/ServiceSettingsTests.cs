@@ -1,3 +1,4 @@
+using Limbclash.Game.Services;
 namespace Limbclash.Game.Tests;
 
 /// <summary>The services' settings: settings.json beside the save, replaced value by value by the environment, checked.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

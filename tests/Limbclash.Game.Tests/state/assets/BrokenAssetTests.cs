@@ -1,6 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Limbclash.Engine;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.Home;
+using Limbclash.Game.Match;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

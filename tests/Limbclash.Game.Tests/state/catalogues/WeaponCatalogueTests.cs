@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

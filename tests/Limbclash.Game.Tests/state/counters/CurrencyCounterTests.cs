@@ -1,6 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

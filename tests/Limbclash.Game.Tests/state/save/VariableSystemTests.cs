@@ -1,5 +1,7 @@
 using System.Reflection;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

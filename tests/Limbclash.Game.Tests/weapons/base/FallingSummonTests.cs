@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,5 +1,6 @@
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

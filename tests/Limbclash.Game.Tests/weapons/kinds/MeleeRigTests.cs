@@ -1,6 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Fighter;
+using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 
@@ -72,8 +74,7 @@ public class MeleeRigTests : WeaponFixture
         var owner = Arm(TypeCharacter.Player, NameWeapon.Boots, -1.2f);
         var target = Spawn(TypeCharacter.Enemy, 1.2f, stick: true);
         Host.Step();
-        var boots = WeaponOf<Boots>(owner);
-        BootHalf half = left ? boots.bootLeft! : boots.bootRight!;
+        Assert.NotNull(WeaponOf<Boots>(owner));
         float before = target.playerProperties!.health;
         // The kicking leg swings its boot into the other fighter's trunk.
         var leg = Part(owner, left ? TypeBody.Leg_Down_Left : TypeBody.Leg_Down).rigiBody!;
@@ -169,7 +170,7 @@ public class MeleeRigTests : WeaponFixture
     [Fact]
     public void ALeftGloveTouchingAFighterKnocksItTheWayTheGlovePoints()
     {
-        var (owner, _, left) = Boxer(1, TypeCharacter.Player, 0f);
+        var (_, _, left) = Boxer(1, TypeCharacter.Player, 0f);
         var target = Spawn(TypeCharacter.Enemy, -1.2f, stick: true);
         Host.Step();
         var hip = target.hipPlayer!.GetComponent<Rigidbody2D>()!;

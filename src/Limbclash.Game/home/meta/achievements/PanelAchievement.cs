@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The home screen's six achievement rows. A claim opens the claim popup; the reward is paid first and only then is

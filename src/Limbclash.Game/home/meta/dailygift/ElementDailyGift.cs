@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// One day of the daily gift: coins or gems of the table, or the first skin or weapon of the catalogue reserved for

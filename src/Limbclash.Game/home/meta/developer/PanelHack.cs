@@ -1,7 +1,9 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The testers' panel of the home screen: progress counters, the online record's fields, switches and one-tap actions

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>One row of the daily quests: the quest's text and its done mark.</summary>
 public sealed class ElementQuest : Behaviour

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>
 /// The lucky wheel of the home and character screens: one free spin per calendar day, more for rewarded ads. The

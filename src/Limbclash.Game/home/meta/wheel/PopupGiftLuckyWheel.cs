@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Home;
 
 /// <summary>The claim of coins or gems won on the wheel: plain, or doubled for a rewarded ad (a refused ad leaves the popup open).</summary>
 public sealed class PopupGiftLuckyWheel : PopupGiftClaim
