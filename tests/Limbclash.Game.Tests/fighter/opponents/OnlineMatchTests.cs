@@ -1,8 +1,8 @@
 using Limbclash.Engine;
-using Xunit.Abstractions;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Xunit.Abstractions;
 
 namespace Limbclash.Game.Tests;
 
