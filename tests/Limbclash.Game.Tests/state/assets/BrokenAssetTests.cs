@@ -231,7 +231,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
     [InlineData("lopsided arena", Dojo, "row 1 of solids (DaisLeft)", "position", "mirror image")]
-    [InlineData("ground short of the camera's reach", Dojo, "the arena", "solids", "nothing covers (-25.75, -10)")]
+    [InlineData("ground short of the camera's reach", Dojo, "the arena", "solids", "nothing covers (-30, -10)")]
     [InlineData("arena without walls", Dojo, "the arena", "solids", "a wall on each side")]
     [InlineData("solid of an unknown style", Dojo, "row 1 of solids (DaisLeft)", "style", "\"marble\"")]
     [InlineData("platform that never arrives", Harbor, "row 0 of platforms (LiftLeft)", "duration")]
