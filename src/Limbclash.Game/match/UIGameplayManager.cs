@@ -201,8 +201,7 @@ public sealed class UIGameplayManager : Behaviour
                 SetText(txtWave, MatchLook.Term("wave") + " 1");
                 SetButtonLook(btnBackHome, false);
                 afterStart = () => { Show(btnBackHome, false); SetButtonLook(btnBackHome, true); };
-                if (storeGem != null && storeCoin != null)
-                    RectTransform.Of(storeGem.gameObject).anchoredPosition = RectTransform.Of(storeCoin.gameObject).anchoredPosition - new Vector2(0f, 82f);
+                // The gem counter keeps its slot beside the coin counter: the result layer's top bar is one row.
                 break;
             case TypeMode.Multiplayer:
                 ConfigCamera();

@@ -126,7 +126,7 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Assert.True(Shown(Ui.imgScore));
         Assert.False(Shown(Ui.objFrameLevel));
         var coin = RectTransform.Of(Ui.storeCoin!.gameObject).anchoredPosition;
-        Assert.Equal(coin - new System.Numerics.Vector2(0f, 82f), RectTransform.Of(Ui.storeGem!.gameObject).anchoredPosition);
+        Assert.Equal(coin.Y, RectTransform.Of(Ui.storeGem!.gameObject).anchoredPosition.Y); // one row with the coin counter
         Assert.All(Ui.btnBackHome!.GetComponentsInChildren<Image>(true), i => Assert.False(i.enabled));
         RunSeconds(2.1f);
         Assert.False(Shown(Ui.btnBackHome));

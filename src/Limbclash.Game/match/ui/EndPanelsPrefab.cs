@@ -55,13 +55,14 @@ public static class EndPanelsPrefab
         (panel.txtExpGift, panel.imgExpGift) = Amount(card, "ExpGift", Icon<StoreExp>(), new Vector2(-150f, 56f));
         (panel.txtCoinGift, panel.imgCoinGift) = Amount(card, "CoinGift", Icon<StoreCoin>(), new Vector2(130f, 56f));
 
-        var offer = UIFactory.CreateImage(card, "Offer", new Vector2(0f, -42f), new Vector2(600f, 96f), MatchLook.Pill);
+        // The doubled reward and its button, all inside the offer's box (an amount's icon sits 99 units left of it).
+        var offer = UIFactory.CreateImage(card, "Offer", new Vector2(0f, -42f), new Vector2(640f, 96f), MatchLook.Pill);
         offer.cornerRadius = 20f;
         offer.raycastTarget = false;
-        (panel.txtExpGiftADS, _) = Amount(offer, "ExpGiftADS", Icon<StoreExp>(), new Vector2(-250f, 0f), 32f);
-        (panel.txtCoinGiftADS, _) = Amount(offer, "CoinGiftADS", Icon<StoreCoin>(), new Vector2(-70f, 0f), 32f);
+        (panel.txtExpGiftADS, _) = Amount(offer, "ExpGiftADS", Icon<StoreExp>(), new Vector2(-200f, 0f), 32f);
+        (panel.txtCoinGiftADS, _) = Amount(offer, "CoinGiftADS", Icon<StoreCoin>(), new Vector2(-50f, 0f), 32f);
         panel.txtExpGiftADS.color = panel.txtCoinGiftADS.color = MatchLook.Gold;
-        panel.btnADS = AdButton(offer, "BtnADS", "Get x2", new Vector2(170f, 0f), new Vector2(220f, 64f), data.sprAds, panel.OnClickADS);
+        panel.btnADS = AdButton(offer, "BtnADS", "Get x2", new Vector2(190f, 0f), new Vector2(220f, 64f), data.sprAds, panel.OnClickADS);
 
         panel.btnUpgrade = MatchLook.TextButton(card, "BtnUpgrade", "Upgrade", new Vector2(-160f, -170f), new Vector2(280f, 64f), panel.OnClickUpgrade, primary: false);
         var caption = panel.btnUpgrade.GetComponentInChildren<Text>(includeInactive: true)!;
