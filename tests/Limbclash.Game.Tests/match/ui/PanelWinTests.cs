@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
@@ -219,7 +220,32 @@ public class PanelWinTests : MatchInterfaceFixture
         var weapon = Weapons.GetCurrentWeapon(winner)!;
         Assert.Same(weapon.sprWeapon, Panel.listBody[12].sprite);
         Assert.Equal(Colors.GetWeaponColor(winner), Panel.listBody[12].color);
+        GripInHand(Panel.listBody[12]);
         Assert.True(Map.joyStick!.gameObject.activeSelf && !Map.joyStick.transform.parent!.gameObject.activeSelf, "the joystick groups are off");
+    }
+
+    /// <summary>The picture's origin, its grip, lies on the winner's hand (within a canvas unit), not above it.</summary>
+    static void GripInHand(Image weapon)
+    {
+        var hand = weapon.transform.parent;
+        while (hand != null && hand.name != "Hand") hand = hand.parent;
+        Assert.NotNull(hand);
+        var grip = weapon.transform.TransformPoint(weapon.rectTransform.rect.center);
+        Assert.True(Vector2.Distance(grip, hand.position) < 1f, $"the grip at {grip}, the hand at {hand.position}");
+    }
+
+    [Theory]
+    [InlineData(NameWeapon.Gun)]
+    [InlineData(NameWeapon.Axe)]
+    [InlineData(NameWeapon.Sword)]
+    public void TheTwoPlayerWinnerHoldsItsWeaponByTheGrip(NameWeapon kind)
+    {
+        Weapons.SetWeaponToUse(TypeCharacter.Player, kind);
+        Open(TypeMode.TwoPlayer);
+        VariableSystem.CharacterWin = TypeCharacter.Player;
+        Panel.ShowWin();
+        Assert.Same(Weapons.GetCurrentWeapon(TypeCharacter.Player)!.sprWeapon, Panel.listBody[12].sprite);
+        GripInHand(Panel.listBody[12]);
     }
 
     [Fact]
