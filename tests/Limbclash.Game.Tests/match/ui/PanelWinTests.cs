@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Globalization;
+using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
