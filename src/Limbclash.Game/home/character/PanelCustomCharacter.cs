@@ -75,7 +75,7 @@ public sealed class PanelCustomCharacter : PanelBase
         FirstInstance.Take(ref instance, this);
         typeMode = VariableSystem.TypeMode;
         LeaderBoard.instance?.PullData();
-        if (txtPlay != null) txtPlay.text = ScreenText.Term("play");
+        if (txtPlay != null) txtPlay.text = Term.Upper("play");
         // An online roster kept from an earlier visit is set up again; otherwise the scene's own wakes in the online mode.
         if (MultiplayerManagement.instance is { IsAlive: true } kept) kept.Init();
         else if (multiplayerManagement != null) multiplayerManagement.SetActive(VariableSystem.TypeMode == TypeMode.Multiplayer);
@@ -119,9 +119,9 @@ public sealed class PanelCustomCharacter : PanelBase
                 CentrePlayCaption();
                 ConfigUI(false);
                 if (Second != null) Second.stickManName = TypeCharacter.Enemy;
-                SetText(txtLevel, ScreenText.Term("level") + " " + ScreenText.Number(level));
-                SetText(txtStickManName1, ScreenText.Term("player"));
-                SetText(txtStickManName2, ScreenText.Term(level % 5 == 0 ? "Boss" : "Enemy"));
+                SetText(txtLevel, Term.Upper("level") + " " + ScreenText.Number(level));
+                SetText(txtStickManName1, Term.Upper("player"));
+                SetText(txtStickManName2, Term.Upper(level % 5 == 0 ? "Boss" : "Enemy"));
                 btnUpgrade?.gameObject.SetActive(true);
                 break;
             case TypeMode.TwoPlayer:
@@ -129,15 +129,15 @@ public sealed class PanelCustomCharacter : PanelBase
                 ConfigUI(true);
                 objLevel?.SetActive(false);
                 if (Second != null) Second.stickManName = TypeCharacter.Player_2;
-                SetText(txtStickManName1, ScreenText.Term("player") + " 1");
-                SetText(txtStickManName2, ScreenText.Term("player") + " 2");
+                SetText(txtStickManName1, Term.Upper("player") + " 1");
+                SetText(txtStickManName2, Term.Upper("player") + " 2");
                 btnUpgrade?.gameObject.SetActive(false);
                 break;
             case TypeMode.Survival:
                 ConfigUI(false);
                 objLevel?.SetActive(false);
                 SecondHidden();
-                SetText(txtStickManName1, ScreenText.Term("You"));
+                SetText(txtStickManName1, Term.Upper("You"));
                 txtVS?.gameObject.SetActive(false);
                 ModeCaption("Survival Mode");
                 btnUpgrade?.gameObject.SetActive(true);
@@ -149,7 +149,7 @@ public sealed class PanelCustomCharacter : PanelBase
                 ConfigUI(false);
                 objLevel?.SetActive(false);
                 SecondHidden();
-                SetText(txtStickManName1, ScreenText.Term("You"));
+                SetText(txtStickManName1, Term.Upper("You"));
                 txtVS?.gameObject.SetActive(false);
                 ModeCaption("Multiplayer mode");
                 btnUpgrade?.gameObject.SetActive(true);
@@ -170,7 +170,7 @@ public sealed class PanelCustomCharacter : PanelBase
     {
         if (txtSomeMode == null) return;
         txtSomeMode.gameObject.SetActive(true);
-        txtSomeMode.text = ScreenText.Term(term);
+        txtSomeMode.text = Term.Upper(term);
     }
 
     static void SetText(Text? text, string value)
@@ -205,7 +205,7 @@ public sealed class PanelCustomCharacter : PanelBase
                 imgCountADS?.gameObject.SetActive(false);
                 iconADS?.gameObject.SetActive(false);
                 CentrePlayCaption();
-                SetText(txtPlay, ScreenText.Term("comeback tomorrow"));
+                SetText(txtPlay, Term.Upper("comeback tomorrow"));
                 if (btnPlay?.targetGraphic is { } face) face.color = new Color(1f, 1f, 1f, 160f / 255f);
                 break;
         }

@@ -125,7 +125,7 @@ public sealed class PanelColor : PanelBase
         SetPen();
         var skins = SkinControllerKeepObject.instance is { IsAlive: true } s ? s.skinController : null;
         bool white = skins != null && skins.GetCurrentSkin(stickManName).skinName == SkinName.white;
-        if (txtHint != null) txtHint.text = ScreenText.Term(white ? "Tap a body part to paint it" : "Only the white skin can be painted");
+        if (txtHint != null) txtHint.text = Term.Upper(white ? "Tap a body part to paint it" : "Only the white skin can be painted");
         if (VariableSystem.IsTutorialUseColor || !white) return;
         if (scrollRect != null) scrollRect.enabled = false;
         if (btnBack != null) btnBack.interactable = false;

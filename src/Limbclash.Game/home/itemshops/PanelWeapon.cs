@@ -182,7 +182,7 @@ public sealed class PanelWeapon : PanelBase
         int held = gold ? VariableSystem.CountTicketGold : VariableSystem.CountTicketSilver;
         if (held < weapon.price)
         {
-            screen?.ShowPanelNotEnoughResource(ScreenText.Term(gold ? "Not enough gold tickets" : "Not enough silver tickets"));
+            screen?.ShowPanelNotEnoughResource(Term.Upper(gold ? "Not enough gold tickets" : "Not enough silver tickets"));
             return;
         }
         AudioController.instance?.SoundUpgrade();
@@ -256,7 +256,7 @@ public sealed class PanelWeapon : PanelBase
         else VariableSystem.IsRandomWeaponPlayer2 = isOn;
         if (txtState != null)
         {
-            txtState.text = ScreenText.Term(isOn ? "used" : "use");
+            txtState.text = Term.Upper(isOn ? "used" : "use");
             txtState.color = isOn ? captionUsed : captionUse;
         }
         if (btnUseRandom?.targetGraphic is { } face) face.color = isOn ? colorRandomOn : colorRandomOff;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
 
@@ -14,7 +15,7 @@ public sealed class ConfigTransferScene : Behaviour
 
     public IEnumerator IE_TextLoading()
     {
-        string content = HomeWidgets.Term("Loading");
+        string content = Term.Upper("Loading");
         string[] steps = [content + " . 100%", content + " .. 100%", content + " ... 100%"];
         for (int i = 0; ; i = (i + 1) % steps.Length)
         {

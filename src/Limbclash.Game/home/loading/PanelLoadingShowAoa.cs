@@ -102,7 +102,7 @@ public sealed class PanelLoadingShowAoa : PanelBase
         IdleMotion.Add(arc, IdleMotion.Kind.Spin, new Vector2(300f), 1f);
         var hole = UIFactory.CreateImage(spinner, "Hole", Vector2.Zero, new Vector2(66f), new Color(0.04f, 0.05f, 0.09f), ImageShape.Circle);
         hole.raycastTarget = false;
-        HomeWidgets.Label(cover, "Caption", HomeWidgets.Term("Loading"), new Vector2(0f, -56f), new Vector2(600f, 40f), 30f, UIFactory.Style.text);
+        HomeWidgets.Label(cover, "Caption", Term.Upper("Loading"), new Vector2(0f, -56f), new Vector2(600f, 40f), 30f, UIFactory.Style.text);
         cover.gameObject.SetActive(false);
         canvas.gameObject.SetActive(false); // wakes once its cover is in place
         var panel = canvas.gameObject.AddComponent<PanelLoadingShowAoa>();

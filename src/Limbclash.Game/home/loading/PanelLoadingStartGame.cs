@@ -83,7 +83,7 @@ public sealed class PanelLoadingStartGame : PanelBase
         }
         courotineLoadText = null;
         courotineLoadValue = StartCoroutine(IE_Loading());
-        if (txtLoading != null) courotineLoadText = StartCoroutine(ActionHelper.IE_TextLoading(txtLoading, HomeWidgets.Term("Loading"), 0.4f));
+        if (txtLoading != null) courotineLoadText = StartCoroutine(ActionHelper.IE_TextLoading(txtLoading, Term.Upper("Loading"), 0.4f));
     }
 
     public override void Hide()

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
 
@@ -24,9 +25,9 @@ public sealed class ElementFindingPlayer : Behaviour
         isReady = false;
         timeShow = data.timeFind;
         Set(txtLevel, "");
-        Set(txtStatus, ScreenText.Term("Finding"));
+        Set(txtStatus, Term.Upper("Finding"));
         Show(imgFinish, false); Show(imgAvatar, false); Show(imgCheck, false);
-        Set(txtName, ScreenText.Term("player") + " " + (data.idPlayer + 1).ToString(CultureInfo.InvariantCulture));
+        Set(txtName, Term.Upper("player") + " " + (data.idPlayer + 1).ToString(CultureInfo.InvariantCulture));
         bool me = data.idPlayer == 0;
         Show(txtMe, me); Show(imgRank, me); Show(txtStatus, !me); Show(imgFrameAvatar, !me);
         skeletonFinding?.SetActive(!me);
@@ -37,7 +38,7 @@ public sealed class ElementFindingPlayer : Behaviour
     IEnumerator Reveal()
     {
         if (timeShow > 0f) yield return new WaitForSeconds(timeShow);
-        Set(txtLevel, ScreenText.Term("Level") + " " + data.level.ToString(CultureInfo.InvariantCulture));
+        Set(txtLevel, Term.Upper("Level") + " " + data.level.ToString(CultureInfo.InvariantCulture));
         if (imgAvatar != null) { imgAvatar.sprite = data.sprAvatar; imgAvatar.gameObject.SetActive(true); }
         Show(imgRank, true);
         Show(imgFrameAvatar, false);
@@ -46,7 +47,7 @@ public sealed class ElementFindingPlayer : Behaviour
         isReady = true;
         Show(imgFinish, true); Show(imgCheck, true);
         skeletonFinding?.SetActive(false);
-        Set(txtStatus, ScreenText.Term("Ready"));
+        Set(txtStatus, Term.Upper("Ready"));
         if (data.idPlayer == 0) { Show(imgFinish, false); Show(txtStatus, false); }
         lobby?.CheckAllPlayerReady();
     }

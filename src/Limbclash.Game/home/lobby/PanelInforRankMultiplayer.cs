@@ -33,8 +33,8 @@ public sealed class PanelInforRankMultiplayer : PanelBase
         if (imgLogoRank != null && rankCurrent != null) imgLogoRank.sprite = rankCurrent.sprRank;
         Set(txtCountWin, ScreenText.Number(VariableSystem.CountWinMultiplayed));
         Set(txtCountMatch, ScreenText.Number(VariableSystem.MatchPlayedMultiplayer));
-        Set(txtRank, ScreenText.Term("Rank").ToUpperInvariant() + " "
-            + (rankCurrent != null ? ScreenText.Term(rankCurrent.nameRank) : EnumText.Name(rank)).ToUpperInvariant());
+        Set(txtRank, Term.Upper("Rank").ToUpperInvariant() + " "
+            + (rankCurrent != null ? Term.Upper(rankCurrent.nameRank) : EnumText.Name(rank)).ToUpperInvariant());
     }
 
     static void Set(Text? text, string value)

@@ -44,7 +44,7 @@ public sealed class PanelSelectMode : PanelBase
         string caption;
         if (unlockLevel < levelMax)
         {
-            caption = HomeWidgets.Term("Unlock Now");
+            caption = Term.Upper("Unlock Now");
             ConfigButton(btn, true, false, true, true, caption, false);
         }
         else
@@ -92,8 +92,8 @@ public sealed class PanelSelectMode : PanelBase
             else ActionHelper.ShowRewardAds(placement, levelMax, afterAd);
             return;
         }
-        Home?.ShowPanelNoticeUnlockModeTwoPlayer(HomeWidgets.Term("You must pass level") + " " + unlockLevel.ToString(CultureInfo.InvariantCulture)
-            + " " + HomeWidgets.Term("of story mode to open this game mode"));
+        Home?.ShowPanelNoticeUnlockModeTwoPlayer(Term.Upper("You must pass level") + " " + unlockLevel.ToString(CultureInfo.InvariantCulture)
+            + " " + Term.Upper("of story mode to open this game mode"));
     }
 
     public void LoadSceneTwoPlayer(bool isWatched)

@@ -26,15 +26,15 @@ public sealed class PanelUnlockNewMode : PanelBase
         {
             case TypeMode.Multiplayer:
                 SetPicture(sprTwoPlayer);
-                name = HomeWidgets.Term("Multiplayer mode");
+                name = Term.Upper("Multiplayer mode");
                 break;
             case TypeMode.Survival:
                 SetPicture(sprSurvival);
-                name = HomeWidgets.Term("Survival Mode");
+                name = Term.Upper("Survival Mode");
                 break;
             case TypeMode.TwoPlayer:
                 SetPicture(sprTwoPlayer);
-                name = "2 " + HomeWidgets.Term("player");
+                name = "2 " + Term.Upper("player");
                 break;
         }
         if (txtNameMode != null) txtNameMode.text = name;
@@ -76,7 +76,7 @@ public sealed class PanelUnlockNewMode : PanelBase
                 break;
         }
         if (term.Length > 0 && ActionHelper.GetSceneCurrent() == TypeSceneCurrent.GameplayScene && UIGameplayManager.instance is { IsAlive: true } match)
-            match.ShowPopupNotice(HomeWidgets.Term(term), HomeWidgets.Term("Got It"), false, null);
+            match.ShowPopupNotice(Term.Upper(term), Term.Upper("Got It"), false, null);
         Hide();
     }
 

@@ -15,9 +15,6 @@ public static class HomeWidgets
     static readonly Color DimColor = new(0.02f, 0.03f, 0.06f, 0.78f);
     static readonly Color ButtonFace = new(0.17f, 0.21f, 0.31f);
 
-    /// <summary>A localisation term's text, upper-cased.</summary>
-    public static string Term(string term) => LocalizationManager.GetTranslation(term).ToUpperInvariant();
-
     /// <summary>A full-screen object under a parent (the root of a panel).</summary>
     public static RectTransform FullScreen(Component parent, string name) => UIFactory.Stretch(UIFactory.CreateRect(parent, name, Vector2.Zero, Vector2.Zero));
 

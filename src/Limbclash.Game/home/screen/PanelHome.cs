@@ -108,7 +108,7 @@ public sealed class PanelHome : PanelBase
             isCountDown = false;
             if (txtFreeCoin == null) return;
             txtFreeCoin.color = Color.white;
-            txtFreeCoin.text = HomeWidgets.Term("FREE") + ": " + count.ToString(CultureInfo.InvariantCulture) + "/10";
+            txtFreeCoin.text = Term.Upper("FREE") + ": " + count.ToString(CultureInfo.InvariantCulture) + "/10";
             return;
         }
         if (txtFreeCoin != null) txtFreeCoin.color = ColorNoClaim;
@@ -250,7 +250,7 @@ public sealed class PanelHome : PanelBase
         SoundClickButton();
         if (LevelMax < 6)
         {
-            Home?.ShowPanelNoticeUnlockModeTwoPlayer(HomeWidgets.Term("You must pass level") + " 5 " + HomeWidgets.Term("of story mode to unlock weapon upgrade feature"));
+            Home?.ShowPanelNoticeUnlockModeTwoPlayer(Term.Upper("You must pass level") + " 5 " + Term.Upper("of story mode to unlock weapon upgrade feature"));
             return;
         }
         if (PlayerPrefs.GetInt(KeyShowTutorialUpgradeWeapon, 0) == 0)

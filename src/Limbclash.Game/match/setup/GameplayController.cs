@@ -98,7 +98,7 @@ public sealed class GameplayController : Behaviour
             }
             DataQuest.SetAmountQuest(3, 1);
             if (DataQuest.GetAmountQuest(3) == DataQuest.GetAmountFinishQuest(3)) DataQuest.SetFinishQuest(3, true);
-            wave = LocalizationManager.GetTranslation("wave").ToUpperInvariant();
+            wave = Term.Upper("wave");
         }
         else if (typeMode == TypeMode.TwoPlayer && weaponSelect != null)
         {

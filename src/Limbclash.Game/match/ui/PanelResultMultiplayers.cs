@@ -61,7 +61,7 @@ public sealed class PanelResultMultiplayers : PanelBase
         if (txtSttWin != null)
         {
             int i = indexWin - 1;
-            txtSttWin.text = i < listStrSTT.Count ? listStrSTT[i] : MatchLook.Term("Place") + " " + indexWin.ToString(CultureInfo.InvariantCulture);
+            txtSttWin.text = i < listStrSTT.Count ? listStrSTT[i] : Term.Upper("Place") + " " + indexWin.ToString(CultureInfo.InvariantCulture);
             if (i < listColor.Count) txtSttWin.color = listColor[i];
         }
         if (indexWin >= 3)

@@ -63,7 +63,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         coinUpgrade = VariableSystem.CoinUpgrade;
         valueUpgradeHealth = VariableSystem.ValueHealthPlayerIncress;
         valueUpgradeDamage = VariableSystem.ValueDamagePlayerIncress;
-        Write(txtLevel, MatchLook.Term("Level") + " " + Number(VariableSystem.Level));
+        Write(txtLevel, Term.Upper("Level") + " " + Number(VariableSystem.Level));
         Write(txtHealth, Number((int)VariableSystem.HealthPlayerPlus * 10));
         Write(txtDamage, Number((int)VariableSystem.DamagePlayerPlus * 10));
         Write(txtCoinUpgrade, Number(coinUpgrade));

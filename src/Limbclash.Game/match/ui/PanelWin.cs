@@ -142,7 +142,7 @@ public sealed class PanelWin : PanelBase
     void ShowTwoPlayer(TypeCharacter winner, MapController? map)
     {
         Show(txtNamePlayer, true);
-        SetText(txtNamePlayer, MatchLook.Term("player") + " " + (winner == TypeCharacter.Player ? "1" : "2"));
+        SetText(txtNamePlayer, Term.Upper("player") + " " + (winner == TypeCharacter.Player ? "1" : "2"));
         Show(objOnePlayer, false);
         Show(objTwoPlayer, true);
         Ui?.ShowPanelGeneral(false);
@@ -208,7 +208,7 @@ public sealed class PanelWin : PanelBase
         CheckUnlockModeMultiplayer();
 
         Show(txtLevel, true);
-        SetText(txtLevel, MatchLook.Term("level") + " " + level.ToString(CultureInfo.InvariantCulture));
+        SetText(txtLevel, Term.Upper("level") + " " + level.ToString(CultureInfo.InvariantCulture));
         Show(objOnePlayer, true);
         Show(objTwoPlayer, false);
         InitNoticeBtnUpgrade();

@@ -175,11 +175,11 @@ public sealed class UIGameplayManager : Behaviour
                 Show(btnChangeCamera, false);
                 ActionHelper.LogLevel(level, LevelDifficulty.Easy, 0, PassLevelStatus.Start, "StartLevel_" + EnumText.Name(TypeMode.OnePlayer));
                 afterStart = () => { Show(objFrameLevel, false); Show(btnBackHome, false); };
-                string head = MatchLook.Term("level") + " " + level.ToString(CultureInfo.InvariantCulture) + ": ";
+                string head = Term.Upper("level") + " " + level.ToString(CultureInfo.InvariantCulture) + ": ";
                 if (level % 5 != 0)
                 {
                     Show(objHealthBoss, false);
-                    SetText(txtLevel, head + MatchLook.Term("Defeat") + " " + MatchLook.Term("Enemy"));
+                    SetText(txtLevel, head + Term.Upper("Defeat") + " " + Term.Upper("Enemy"));
                 }
                 else
                 {
@@ -191,7 +191,7 @@ public sealed class UIGameplayManager : Behaviour
                         imgIconBoss.sprite = DataBoss.GetSpriteBoss();
                         imgIconBoss.rectTransform.sizeDelta = DataBoss.GetSizeIconBoss();
                     }
-                    SetText(txtLevel, head + MatchLook.Term("Defeat the boss") + " " + boss);
+                    SetText(txtLevel, head + Term.Upper("Defeat the boss") + " " + boss);
                 }
                 break;
             case TypeMode.TwoPlayer:
@@ -206,7 +206,7 @@ public sealed class UIGameplayManager : Behaviour
                 Show(objHealthBoss, false);
                 Show(objFrameLevel, false);
                 Show(txtWave, true);
-                SetText(txtWave, MatchLook.Term("wave") + " 1");
+                SetText(txtWave, Term.Upper("wave") + " 1");
                 SetButtonLook(btnBackHome, false);
                 afterStart = () => { Show(btnBackHome, false); SetButtonLook(btnBackHome, true); };
                 // The gem counter keeps its slot beside the coin counter: the result layer's top bar is one row.
