@@ -119,9 +119,9 @@ public sealed class PanelCustomCharacter : PanelBase
                 CentrePlayCaption();
                 ConfigUI(false);
                 if (Second != null) Second.stickManName = TypeCharacter.Enemy;
-                SetText(txtLevel, Term.Upper("level") + " " + ScreenText.Number(level));
-                SetText(txtStickManName1, Term.Upper("player"));
-                SetText(txtStickManName2, Term.Upper(level % 5 == 0 ? "Boss" : "Enemy"));
+                PanelParts.SetText(txtLevel, Term.Upper("level") + " " + ScreenText.Number(level));
+                PanelParts.SetText(txtStickManName1, Term.Upper("player"));
+                PanelParts.SetText(txtStickManName2, Term.Upper(level % 5 == 0 ? "Boss" : "Enemy"));
                 btnUpgrade?.gameObject.SetActive(true);
                 break;
             case TypeMode.TwoPlayer:
@@ -129,15 +129,15 @@ public sealed class PanelCustomCharacter : PanelBase
                 ConfigUI(true);
                 objLevel?.SetActive(false);
                 if (Second != null) Second.stickManName = TypeCharacter.Player_2;
-                SetText(txtStickManName1, Term.Upper("player") + " 1");
-                SetText(txtStickManName2, Term.Upper("player") + " 2");
+                PanelParts.SetText(txtStickManName1, Term.Upper("player") + " 1");
+                PanelParts.SetText(txtStickManName2, Term.Upper("player") + " 2");
                 btnUpgrade?.gameObject.SetActive(false);
                 break;
             case TypeMode.Survival:
                 ConfigUI(false);
                 objLevel?.SetActive(false);
                 SecondHidden();
-                SetText(txtStickManName1, Term.Upper("You"));
+                PanelParts.SetText(txtStickManName1, Term.Upper("You"));
                 txtVS?.gameObject.SetActive(false);
                 ModeCaption("Survival Mode");
                 btnUpgrade?.gameObject.SetActive(true);
@@ -149,7 +149,7 @@ public sealed class PanelCustomCharacter : PanelBase
                 ConfigUI(false);
                 objLevel?.SetActive(false);
                 SecondHidden();
-                SetText(txtStickManName1, Term.Upper("You"));
+                PanelParts.SetText(txtStickManName1, Term.Upper("You"));
                 txtVS?.gameObject.SetActive(false);
                 ModeCaption("Multiplayer mode");
                 btnUpgrade?.gameObject.SetActive(true);
@@ -173,11 +173,6 @@ public sealed class PanelCustomCharacter : PanelBase
         txtSomeMode.text = Term.Upper(term);
     }
 
-    static void SetText(Text? text, string value)
-    {
-        if (text != null) text.text = value;
-    }
-
     void CentrePlayCaption()
     {
         if (txtPlay != null) txtPlay.rectTransform.anchoredPosition = new Vector2(0f, txtPlay.rectTransform.anchoredPosition.Y);
@@ -193,19 +188,19 @@ public sealed class PanelCustomCharacter : PanelBase
                 imgCountADS?.gameObject.SetActive(true);
                 iconADS?.gameObject.SetActive(false);
                 CentrePlayCaption();
-                SetText(txtCountADS, ScreenText.Number(VariableSystem.CountFreePlaySurvival) + "/" + ScreenText.Number(FreePlaysSurvival));
+                PanelParts.SetText(txtCountADS, ScreenText.Number(VariableSystem.CountFreePlaySurvival) + "/" + ScreenText.Number(FreePlaysSurvival));
                 break;
             case 0:
                 imgCountADS?.gameObject.SetActive(true);
                 iconADS?.gameObject.SetActive(true);
                 if (txtPlay != null) txtPlay.rectTransform.anchoredPosition = playCaptionBesideIcon;
-                SetText(txtCountADS, ScreenText.Number(VariableSystem.CountADSPlaySurvival) + "/" + ScreenText.Number(AdPlaysSurvival));
+                PanelParts.SetText(txtCountADS, ScreenText.Number(VariableSystem.CountADSPlaySurvival) + "/" + ScreenText.Number(AdPlaysSurvival));
                 break;
             default:
                 imgCountADS?.gameObject.SetActive(false);
                 iconADS?.gameObject.SetActive(false);
                 CentrePlayCaption();
-                SetText(txtPlay, Term.Upper("comeback tomorrow"));
+                PanelParts.SetText(txtPlay, Term.Upper("comeback tomorrow"));
                 if (btnPlay?.targetGraphic is { } face) face.color = new Color(1f, 1f, 1f, 160f / 255f);
                 break;
         }

@@ -61,9 +61,9 @@ public sealed class PanelFindingPlayers : PanelBase
 
     void SetLostView(bool cannotReconnect)
     {
-        Show(txtNotice, !cannotReconnect); Show(txtLoseConnect, !cannotReconnect); Show(btnReconnect, !cannotReconnect);
-        Show(txtCannotReconnect, cannotReconnect); Show(txtYouWillLoseMatch, cannotReconnect); Show(txtReduceCup, cannotReconnect);
-        Show(btnBackLobby, cannotReconnect);
+        PanelParts.Show(txtNotice, !cannotReconnect); PanelParts.Show(txtLoseConnect, !cannotReconnect); PanelParts.Show(btnReconnect, !cannotReconnect);
+        PanelParts.Show(txtCannotReconnect, cannotReconnect); PanelParts.Show(txtYouWillLoseMatch, cannotReconnect); PanelParts.Show(txtReduceCup, cannotReconnect);
+        PanelParts.Show(btnBackLobby, cannotReconnect);
         animLoading?.SetActive(false);
     }
 
@@ -168,6 +168,4 @@ public sealed class PanelFindingPlayers : PanelBase
         PanelCustomCharacter.instance?.panelInforRank?.ShowPanel();
         Hide();
     }
-
-    static void Show(Component? c, bool on) { if (c != null) c.gameObject.SetActive(on); }
 }

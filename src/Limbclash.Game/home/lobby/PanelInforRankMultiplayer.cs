@@ -22,23 +22,18 @@ public sealed class PanelInforRankMultiplayer : PanelBase
         if (rank == TypeRank.S || rankCurrent is not { expToUp: > 0 } row)
         {
             fill = 1f;
-            Set(txtPromoteToRank, ScreenText.Number(score));
+            PanelParts.SetText(txtPromoteToRank, ScreenText.Number(score));
         }
         else
         {
             fill = Math.Clamp(score / (float)row.expToUp, 0f, 1f);
-            Set(txtPromoteToRank, ScreenText.Number(score) + " / " + ScreenText.Number(row.expToUp));
+            PanelParts.SetText(txtPromoteToRank, ScreenText.Number(score) + " / " + ScreenText.Number(row.expToUp));
         }
         if (imgBarExp != null) imgBarExp.fillAmount = fill;
         if (imgLogoRank != null && rankCurrent != null) imgLogoRank.sprite = rankCurrent.sprRank;
-        Set(txtCountWin, ScreenText.Number(VariableSystem.CountWinMultiplayed));
-        Set(txtCountMatch, ScreenText.Number(VariableSystem.MatchPlayedMultiplayer));
-        Set(txtRank, Term.Upper("Rank").ToUpperInvariant() + " "
+        PanelParts.SetText(txtCountWin, ScreenText.Number(VariableSystem.CountWinMultiplayed));
+        PanelParts.SetText(txtCountMatch, ScreenText.Number(VariableSystem.MatchPlayedMultiplayer));
+        PanelParts.SetText(txtRank, Term.Upper("Rank").ToUpperInvariant() + " "
             + (rankCurrent != null ? Term.Upper(rankCurrent.nameRank) : EnumText.Name(rank)).ToUpperInvariant());
-    }
-
-    static void Set(Text? text, string value)
-    {
-        if (text != null) text.text = value;
     }
 }

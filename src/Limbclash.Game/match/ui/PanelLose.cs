@@ -81,10 +81,10 @@ public sealed class PanelLose : PanelBase
         }
         valueCoinADS = valueCoinGift;
         valueExpADS = valueExpGift;
-        SetText(txtCoinGift, "+" + Number(valueCoinGift));
-        SetText(txtExpGift, "+" + Number(valueExpGift));
-        SetText(txtCoinGiftADS, "+" + Number(valueCoinGift * valueIncress));
-        SetText(txtExpGiftADS, "+" + Number(valueExpGift * valueIncress));
+        PanelParts.SetText(txtCoinGift, "+" + Number(valueCoinGift));
+        PanelParts.SetText(txtExpGift, "+" + Number(valueExpGift));
+        PanelParts.SetText(txtCoinGiftADS, "+" + Number(valueCoinGift * valueIncress));
+        PanelParts.SetText(txtExpGiftADS, "+" + Number(valueExpGift * valueIncress));
         if (ActionHelper.CheckUpLevel(valueExpGift)) ui?.ShowPanelUpLevel(false);
         AddCoin(false);
         InitNoticeBtnUpgrade();
@@ -162,9 +162,4 @@ public sealed class PanelLose : PanelBase
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    static void SetText(Text? t, string value)
-    {
-        if (t != null) t.text = value;
-    }
 }

@@ -49,13 +49,13 @@ public sealed class PanelResultMultiplayers : PanelBase
         ConfigGift();
         VariableSystem.IsUpRankMultiplayer = DataRankMultiplayer.CheckIsUpRank();
         AddCoin();
-        SetText(txtCupGift, (cupGift > 0 ? "+" : "") + cupGift.ToString(CultureInfo.InvariantCulture));
-        SetText(txtCoinGift, "+" + coinGift.ToString(CultureInfo.InvariantCulture));
-        SetText(txtTicketSilver, "+" + ticketSilverGift.ToString(CultureInfo.InvariantCulture));
-        SetText(txtTicketGold, "+" + ticketGoldGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtCupGift, (cupGift > 0 ? "+" : "") + cupGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtCoinGift, "+" + coinGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketSilver, "+" + ticketSilverGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketGold, "+" + ticketGoldGift.ToString(CultureInfo.InvariantCulture));
         imgTicketGold?.gameObject.SetActive(isHasTicketGold);
-        SetText(txtLevelPlayer, LocalizationManager.GetTranslation("Level") + " " + VariableSystem.LevelPlayer);
-        SetText(txtNamePlayer, VariableSystem.NamePlayer);
+        PanelParts.SetText(txtLevelPlayer, LocalizationManager.GetTranslation("Level") + " " + VariableSystem.LevelPlayer);
+        PanelParts.SetText(txtNamePlayer, VariableSystem.NamePlayer);
         if (imgAvatar != null && SkinControllerKeepObject.instance?.skinController.GetListSkin().Find(s => s.skinName == VariableSystem.NameAvatar) is { } skin)
             imgAvatar.sprite = skin.sprSkin;
         if (txtSttWin != null)
@@ -145,8 +145,8 @@ public sealed class PanelResultMultiplayers : PanelBase
     {
         if (!isComplete || btnX2 is { gameObject.activeSelf: false }) return;
         HideX2();
-        SetText(txtTicketGold, "+" + (2 * ticketGoldGift).ToString(CultureInfo.InvariantCulture));
-        SetText(txtTicketSilver, "+" + (2 * ticketSilverGift).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketGold, "+" + (2 * ticketGoldGift).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketSilver, "+" + (2 * ticketSilverGift).ToString(CultureInfo.InvariantCulture));
         AddTicket();
     }
 
@@ -162,10 +162,5 @@ public sealed class PanelResultMultiplayers : PanelBase
     {
         btnX2?.gameObject.SetActive(false);
         if (btnLobby?.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = new Vector2(0f, rt.anchoredPosition.Y);
-    }
-
-    static void SetText(Text? text, string value)
-    {
-        if (text != null) text.text = value;
     }
 }
