@@ -51,10 +51,7 @@ public static class CharacterScreenDemo
     /// <summary>Swaps the save for a store in memory: a returning player with some coins, tickets and one painted fighter.</summary>
     static void UseDemoSave(TypeMode mode, int level, string open)
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax;
+        DemoSave.Fresh();
         VariableSystem.LevelMax = level;
         VariableSystem.LevelCurrentIngame = level;
         VariableSystem.TypeMode = mode;

@@ -74,10 +74,7 @@ public static class MatchInterfaceDemo
     /// <summary>The throwaway save at level 10, the camera, the match with its interface, the arena and the catalogues.</summary>
     internal static (MapController map, UIGameplayManager ui) Stage(TypeMode mode)
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax; // a fresh store converts its level keys on the first read
+        DemoSave.Fresh();
         VariableSystem.TutorialGamePlay = true;
         VariableSystem.TypeMode = mode;
         VariableSystem.LevelMax = Level;

@@ -41,10 +41,7 @@ public static class MetaPanelsDemo
 
     static void UseDemoSave()
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax;
+        DemoSave.Fresh();
         VariableSystem.LevelMax = 12;
         VariableSystem.LevelCurrentIngame = 12;
         VariableSystem.FirstLoginGame = true;
