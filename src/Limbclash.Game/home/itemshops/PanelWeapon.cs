@@ -138,22 +138,13 @@ public sealed class PanelWeapon : PanelBase
             Take(tile, s); // the testers' switch: every weapon at once
             return;
         }
-        var screen = PanelCustomCharacter.instance;
         switch (t)
         {
             case ItemState.lockAds:
                 WatchAds(tile, weapon, s, ItemOwnership.Forever);
                 break;
             case ItemState.lockCoin:
-                if (VariableSystem.StoreCoin < weapon.price)
-                {
-                    screen?.ShowPanelNotEnoughCoin(null);
-                    return;
-                }
-                AudioController.instance?.SoundUpgrade();
-                VariableSystem.StoreCoin -= weapon.price;
-                ActionHelper.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", "coin", weapon.price, LevelMax);
-                screen?.storeCoin?.SetCoin(weapon.price, -1);
+                if (!ItemPurchase.PayCoins(weapon.price, "Sink_BuyWeapon_CustomPlayer", LevelMax)) return;
                 weaponSelect.SetWeaponState(weapon.weaponName, ItemState.unlock);
                 Take(tile, s);
                 break;
@@ -163,14 +154,11 @@ public sealed class PanelWeapon : PanelBase
             case ItemState.watchAdsPerUse:
                 WatchAds(tile, weapon, s, ItemOwnership.JustOnce);
                 break;
-            case ItemState.lockLuckyWheel:
-                screen?.ShowLuckyWheel();
-                break;
-            case ItemState.lockDailyGift:
-                screen?.ShowDailyReward();
-                break;
             case ItemState.lockMultiplayer:
-                BuyForTickets(tile, weapon, s, screen);
+                BuyForTickets(tile, weapon, s, PanelCustomCharacter.instance);
+                break;
+            default:
+                ItemPurchase.OpenWhereGiven(t);
                 break;
         }
     }
@@ -202,7 +190,7 @@ public sealed class PanelWeapon : PanelBase
         stateForWatchAds = s;
         stateUnlockWeapon = adKind;
         nameUnlockWeapon = EnumText.Name(weapon.weaponName);
-        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Weapon", adKind, nameUnlockWeapon), LevelMax, SuccessWatchAds);
+        ItemPurchase.WatchAd("Weapon", adKind, nameUnlockWeapon, LevelMax, SuccessWatchAds);
     }
 
     /// <summary>
@@ -234,11 +222,7 @@ public sealed class PanelWeapon : PanelBase
     /// <summary>The tile of the weapon worn until now takes its owned face again; the random weapon goes off.</summary>
     public void ConfigLastUseButton(ItemState worn)
     {
-        if (currentWeaponGroup != null)
-        {
-            if (worn == ItemState.unlock) currentWeaponGroup.SetToUnused();
-            else if (worn == ItemState.watchAdsPerUse) currentWeaponGroup.SetToWatchAdsPerUse();
-        }
+        ItemPurchase.RestoreFace(currentWeaponGroup, worn);
         ConfigStateBtnRandom(false);
     }
 
