@@ -169,6 +169,16 @@ public class Bullets : Behaviour
     }
 
     /// <summary>
+    /// A straight flier's first frame, after its own set-up: under way (<paramref name="isMove"/>) and off along its
+    /// −y axis at <paramref name="speed"/>.
+    /// </summary>
+    protected void SetOff(out bool isMove, float speed)
+    {
+        isMove = true;
+        Translate(speed);
+    }
+
+    /// <summary>
     /// A straight flier's frame: the base frame's far-off test, then flight at <paramref name="speed"/> while
     /// <paramref name="isMove"/> (held still otherwise).
     /// </summary>

@@ -32,10 +32,9 @@ public sealed class BulletGun : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
         (isPower ? psPower : psNormal)?.gameObject.SetActive(true);
         forceJump = level switch { 1 => 2500f, 2 => 1500f, _ => 500f };
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);
