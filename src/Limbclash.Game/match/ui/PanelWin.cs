@@ -393,10 +393,13 @@ public sealed class PanelWin : PanelBase
         Ui?.ShowPanelUpgradeCharacter(false);
     }
 
+    /// <summary>Empty: the end sequence's weapon offer is one of the steps the design keeps by name but leaves out.</summary>
     public void CheckOfferUnlockWeapon() { }
 
+    /// <summary>Empty: like <see cref="CheckOfferUnlockWeapon"/>, a step of the design kept by name and left out.</summary>
     public void CheckUnlockUpgradeWeapon() { }
 
+    /// <summary>Nothing calls it: the design keeps this road to the weapon upgrade screen, which no button takes.</summary>
     public void CallBackGoToUpgrade()
     {
         VariableSystem.IsOpenUpgradeWeapon = true;

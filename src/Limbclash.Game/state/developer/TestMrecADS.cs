@@ -3,6 +3,8 @@ namespace Limbclash.Game.State;
 /// <summary>
 /// Developer test of a panel kept for the whole run: the first copy to wake registers and survives scene
 /// loads, a later copy removes its object, and every copy starts hidden.
+/// Nothing in the game's flow uses it: it is one of the developer test components the game's design keeps, and
+/// lives here with the developer switch.
 /// </summary>
 public sealed class TestMrecADS : PanelBase
 {
