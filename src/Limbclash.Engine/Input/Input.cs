@@ -24,15 +24,12 @@ public static class Input
 
     public static bool GetKey(Key k) => down.Contains(k);
     public static bool GetKeyDown(Key k) => down.Contains(k) && !prevDown.Contains(k);
-    public static bool GetKeyUp(Key k) => !down.Contains(k) && prevDown.Contains(k);
     public static bool anyKey => down.Count > 0 || mouse[0] || mouse[1];
 
     public static bool GetMouseButton(int b) => b is >= 0 and < 3 && mouse[b];
     public static bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && mouse[b] && !prevMouse[b];
     public static bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && !mouse[b] && prevMouse[b];
 
-    public static int touchCount => touches.Count;
-    public static Touch GetTouch(int i) => touches[i];
     public static IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>Text typed this frame (for input fields).</summary>
