@@ -36,7 +36,7 @@ public sealed class PanelFindingPlayers : PanelBase
         Show();
         foreach (var slot in listElementFinding) slot.Stop();
         if (loadingText != null) StopCoroutine(loadingText);
-        if (txtCountTime != null) loadingText = StartCoroutine(ActionHelper.IE_TextLoading(txtCountTime, Term.Upper("Finding other players").ToUpperInvariant(), 0.4f));
+        if (txtCountTime != null) loadingText = StartCoroutine(ActionHelper.IE_TextLoading(txtCountTime, Term.Upper("Finding other players"), 0.4f));
         if (txtStatus != null) txtStatus.text = Term.Upper("Cancel");
         var roster = MultiplayerManagement.instance?.listDataElement;
         for (int i = 0; i < listElementFinding.Count; i++)
@@ -72,7 +72,7 @@ public sealed class PanelFindingPlayers : PanelBase
         foreach (var slot in listElementFinding) if (slot.gameObject.activeSelf && !slot.isReady) return;
         isReady = true;
         if (loadingText != null) { StopCoroutine(loadingText); loadingText = null; }
-        if (txtCountTime != null) txtCountTime.text = Term.Upper("Ready").ToUpperInvariant();
+        if (txtCountTime != null) txtCountTime.text = Term.Upper("Ready");
         if (btnCancel != null) btnCancel.interactable = false;
         VariableSystem.MatchPlayedMultiplayer += 1;
     }
@@ -102,7 +102,7 @@ public sealed class PanelFindingPlayers : PanelBase
         count += 1f;
         if (count >= timeLoadingGame + 1f)
         {
-            if (txtCountTime != null) txtCountTime.text = Term.Upper("Go").ToUpperInvariant();
+            if (txtCountTime != null) txtCountTime.text = Term.Upper("Go");
             isReady = false;
             LoadGame();
             return;

@@ -16,7 +16,7 @@ public sealed class PanelUpRankMultiplayer : PanelBase
         var row = DataRankMultiplayer.GetInforRankMultiplayer(VariableSystem.RankCurrentMultiplayer);
         if (imgRank != null && row != null) { imgRank.sprite = row.sprRank; imgRank.gameObject.SetActive(true); }
         if (txtContent != null)
-            txtContent.text = Term.Upper("you just reach rank").ToUpperInvariant() + " "
+            txtContent.text = Term.Upper("you just reach rank") + " "
                 + (row != null ? Term.Upper(row.nameRank) : EnumText.Name(VariableSystem.RankCurrentMultiplayer)).ToUpperInvariant();
     }
 
