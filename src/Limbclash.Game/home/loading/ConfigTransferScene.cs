@@ -4,7 +4,10 @@ using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
 
-/// <summary>The caption of a transfer screen: the "Loading" term, then " . 100%", " .. 100%" and " ... 100%" in turn, 0.4 s each.</summary>
+/// <summary>
+/// The caption of a transfer screen: the "Loading" term, then " . 100%", " .. 100%" and " ... 100%" in turn, 0.4 s each.
+/// Nothing of ours creates it yet: the game's design names it, and it is kept for a scene or template that holds it.
+/// </summary>
 public sealed class ConfigTransferScene : Behaviour
 {
     public Text? txtLoading;

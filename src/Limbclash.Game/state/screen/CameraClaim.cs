@@ -3,7 +3,10 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game.State;
 
-/// <summary>A camera that the pointer drags and the zoom buttons size, never showing anything beyond the map sprite.</summary>
+/// <summary>
+/// A camera that the pointer drags and the zoom buttons size, never showing anything beyond the map sprite.
+/// Nothing of ours creates it yet: the game's design names it, and it is kept for a scene or template that holds it.
+/// </summary>
 public sealed class CameraClaim : Behaviour
 {
     public Camera? cam;

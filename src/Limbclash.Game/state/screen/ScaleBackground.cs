@@ -3,7 +3,10 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game.State;
 
-/// <summary>Scales its sprite on the first frame so that it exactly covers the main camera's view.</summary>
+/// <summary>
+/// Scales its sprite on the first frame so that it exactly covers the main camera's view.
+/// Nothing of ours creates it yet: the game's design names it, and it is kept for a scene or template that holds it.
+/// </summary>
 public sealed class ScaleBackground : Behaviour
 {
     protected override void Start()
