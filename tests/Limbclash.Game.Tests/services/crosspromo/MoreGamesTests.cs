@@ -62,6 +62,32 @@ public class MoreGamesTests : LeaderboardServerFixture
     }
 
     [Theory]
+    // address, allowed: the web server's origin and the stores' origins only, compared by scheme, host and port
+    [InlineData("https://games.example.com/a.png", true)]
+    [InlineData("https://games.example.com:443/a.png", true)]
+    [InlineData("https://GAMES.example.com/a.png", true)]
+    [InlineData("https://games.example.com:8443/a.png", false)]
+    [InlineData("https://games.example.com:22/a.png", false)]
+    [InlineData("http://games.example.com/a.png", false)]
+    [InlineData("https://play.google.com/store/apps/details?id=com.a", true)]
+    [InlineData("https://play.google.com:8080/store/apps/details?id=com.a", false)]
+    [InlineData("https://apps.apple.com/app/id1", true)]
+    [InlineData("https://apps.apple.com:444/app/id1", false)]
+    [InlineData("https://user@games.example.com/a.png", false)]
+    [InlineData("https://games.example.com.evil.net/a.png", false)]
+    public void ALinkOrIconMustLieOnAnAllowedOrigin(string address, bool allowed)
+        => Assert.Equal(allowed, MoreGamesList.IsAllowedLink(address, WebOrigin));
+
+    [Fact]
+    public void AnotherPortOfTheLoopbackWebServerIsRefused()
+    {
+        var local = new Uri("http://127.0.0.1:8081");
+        Assert.True(MoreGamesList.IsAllowedLink("http://127.0.0.1:8081/i.png", local));
+        Assert.False(MoreGamesList.IsAllowedLink("http://127.0.0.1:8082/i.png", local));
+        Assert.False(MoreGamesList.IsAllowedLink("http://127.0.0.1/i.png", local));
+    }
+
+    [Theory]
     [InlineData(64, 64, true)]
     [InlineData(1024, 512, true)]
     [InlineData(2048, 64, false)]
