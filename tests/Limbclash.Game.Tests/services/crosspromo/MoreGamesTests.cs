@@ -132,6 +132,37 @@ public class MoreGamesTests : LeaderboardServerFixture
     }
 
     [Fact]
+    public void AnIconAtTheSizeCapIsDecodedOffTheMainThreadAndTheFrameOnlyShowsIt()
+    {
+        // a 1024x1024 picture, every row unfiltered and red
+        int side = MoreGamesIcon.MaxSide;
+        var rows = new byte[side * (1 + side * 3)];
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++) rows[y * (1 + side * 3) + 1 + x * 3] = 255;
+        byte[] png = PngMaker.Make(side, side, 2, rows);
+        Assert.True(png.Length <= MoreGamesIcon.MaxBytes);
+        string list = ListOf(App(StoreLink("com.a"), Icon("a"), "Alpha"));
+        WebServer.Answer(r => r.Path == QX_PushMoreGames.ListPath ? ScriptedReply.Ok(list, "text/xml") : ScriptedReply.Ok(png, "image/png"));
+        int main = Environment.CurrentManagedThreadId;
+        var made = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var maker = QX_PushMoreGames.IconMaker;
+        QX_PushMoreGames.IconMaker = (data, name) => { made.Add(Environment.CurrentManagedThreadId); return maker(data, name); };
+        try
+        {
+            var more = Spawn();
+            Assert.True(WaitFor(() => more.linkApp.Count == 1));
+            var img = UIFactory.CreateImage(UIFactory.CreateCanvas("C"), "Icon", default, new System.Numerics.Vector2(100f), Color.white);
+            more.RandomIconMoregame(img);
+            Host.RunSeconds(QX_PushMoreGames.TimeFirst + 0.1f);
+            Assert.True(WaitFor(() => more.iconList[0] != null));
+            Assert.NotEqual(main, Assert.Single(made));
+            Assert.Same(more.iconList[0], img.sprite);
+            Assert.Equal(MoreGamesIcon.Cells * MoreGamesIcon.Cells, img.sprite!.layers.Count); // the mosaic of the picture
+        }
+        finally { QX_PushMoreGames.IconMaker = maker; }
+    }
+
+    [Fact]
     public void AnEmptyListOpensNothingAndShowsNoIcon()
     {
         WebServer.Always(ScriptedReply.Ok("<moregames/>", "text/xml"));
