@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Limbclash.Engine;
@@ -38,6 +39,9 @@ public static class WindowHost
         Graphics.Backend = g;
         window = g;
         Runtime.SetStep(FrameStage.Draw, DrawWindow);
+        // A desktop that logs out sends SIGTERM: it ends the game as a close of the window does, at the end of the
+        // frame under way, so that what a close keeps is kept.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         try
         {
             SceneManager.LoadSceneNow(firstScene);
@@ -77,6 +81,23 @@ public static class WindowHost
     }
 
     static RaylibGraphics? window;
+
+    /// <summary>Seconds a close asked for by a signal may take before the process ends without it.</summary>
+    const int SignalCloseSeconds = 10;
+
+    /// <summary>Runs on a signal thread: asks the frame loop for a normal close, in place of the default end.</summary>
+    static void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
+        // a frame loop that does not come round again (a hung frame) must not keep the process alive for ever
+        var fallback = new Thread(() =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(SignalCloseSeconds));
+            Environment.Exit(128 + 15);
+        }) { IsBackground = true, Name = "close on signal" };
+        fallback.Start();
+    }
 
     /// <summary>The Draw stage of the frame: the frame drawn on the virtual screen, scaled into the window.</summary>
     static void DrawWindow()
