@@ -15,6 +15,16 @@ public static class WindowHost
         .Select(k => (k, Enum.Parse<KeyboardKey>(k.ToString())))
         .ToArray();
 
+    /// <summary>Our key for each Raylib key code (<see cref="Key.None"/> for keys the game does not read).</summary>
+    static readonly Key[] keyOfRaylib = MakeKeyOfRaylib();
+
+    static Key[] MakeKeyOfRaylib()
+    {
+        var map = new Key[keyMap.Max(m => (int)m.raylib) + 1];
+        foreach (var (key, rk) in keyMap) map[(int)rk] = key;
+        return map;
+    }
+
     public static void Run(string firstScene, WindowOptions options)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -149,7 +159,14 @@ public static class WindowHost
     static void PollInput(RaylibGraphics g)
     {
         foreach (var (key, rk) in keyMap) Input.SetKey(key, Raylib.IsKeyDown(rk));
+        // The window library queues every key press, however short; its key state alone misses a tap between frames.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if ((uint)k < (uint)keyOfRaylib.Length) Input.AddKeyPress(keyOfRaylib[k]);
         Input.SetMouse(ToVirtual(g, Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+        // Raylib keeps no queue of mouse presses: a press is seen when its state differs from the last poll's, so
+        // a click whose press and release fall between two polls never shows.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddMousePress(0);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) Input.AddMousePress(1);
         Input.SetMouseWheel(Raylib.GetMouseWheelMove());
         int n = Raylib.GetTouchPointCount();
         var points = new List<(int, Vector2)>(n);
