@@ -30,9 +30,25 @@ public static class WindowHost
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("could not open a window: no display was found (set DISPLAY, or install xvfb to run on a virtual screen)");
-        // The window library crashes on a display it cannot open: it is tried first, with no window library call made.
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Display.CanOpen(null, out string reason))
-            throw new WindowUnavailableException("could not open a window: " + reason);
+        // The window library crashes on a display it cannot open: it is opened first, with no window library call made.
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            x11 = X11Display.Open(out string reason);
+            if (x11 == null) throw new WindowUnavailableException("could not open a window: " + reason);
+        }
+        try { RunOpen(firstScene, options); }
+        finally
+        {
+            x11?.Dispose();
+            x11 = null;
+        }
+    }
+
+    /// <summary>Our own connection to the X display while the window is open on one; null elsewhere.</summary>
+    static X11Display? x11;
+
+    static void RunOpen(string firstScene, WindowOptions options)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Screen.ReferenceWidth, Screen.ReferenceHeight, options.Title);
@@ -44,6 +60,7 @@ public static class WindowHost
         Application.isHeadless = false;
         AudioDevice.TryOpen();
 
+        rawButtons = x11 == null ? null : X11RawButtons.TryOpen(x11);
         var g = new RaylibGraphics();
         g.LoadFont();
         Graphics.Backend = g;
@@ -85,6 +102,8 @@ public static class WindowHost
             window = null;
             Graphics.Backend = null;
             g.UnloadFont();
+            rawButtons?.Dispose();
+            rawButtons = null;
             AudioDevice.Close();
             Raylib.CloseWindow();
         }
@@ -153,6 +172,8 @@ public static class WindowHost
     }
 
     static readonly TouchPhaseTracker touchPhases = new();
+    /// <summary>The X server's raw button events while a window is open on X; null elsewhere.</summary>
+    static X11RawButtons? rawButtons;
 
     static Vector2 ToVirtual(RaylibGraphics g, Vector2 windowPos) => (windowPos - g.Offset) / g.Scale;
 
@@ -162,11 +183,22 @@ public static class WindowHost
         // The window library queues every key press, however short; its key state alone misses a tap between frames.
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if ((uint)k < (uint)keyOfRaylib.Length) Input.AddKeyPress(keyOfRaylib[k]);
-        Input.SetMouse(ToVirtual(g, Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
-        // Raylib keeps no queue of mouse presses: a press is seen when its state differs from the last poll's, so
-        // a click whose press and release fall between two polls never shows.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddMousePress(0);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) Input.AddMousePress(1);
+        var pointer = ToVirtual(g, Raylib.GetMousePosition());
+        if (rawButtons != null)
+        {
+            // Raylib keeps no queue of mouse presses (a press is seen only when the state differs from the last
+            // poll's, so a click between two polls never shows): the X server's raw events are read instead.
+            rawButtons.Drain(Raylib.IsCursorOnScreen());
+            Input.SetMouse(pointer, rawButtons.IsDown(0), rawButtons.IsDown(1));
+            for (int b = 0; b < X11RawButtons.Buttons; b++)
+                for (int i = rawButtons.Presses(b); i > 0; i--) Input.AddMousePress(b);
+        }
+        else
+        {
+            Input.SetMouse(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddMousePress(0);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Right)) Input.AddMousePress(1);
+        }
         Input.SetMouseWheel(Raylib.GetMouseWheelMove());
         int n = Raylib.GetTouchPointCount();
         var points = new List<(int, Vector2)>(n);

@@ -3,50 +3,52 @@ using System.Runtime.InteropServices;
 namespace Limbclash.Engine;
 
 /// <summary>
-/// Whether the X display the window would open on can be reached. The window library answers a display it cannot
-/// open with two warnings and then a crash inside its start-up, so the host asks the X library itself first.
+/// A connection of our own to the X display the window opens on. The window library answers a display it cannot
+/// open with two warnings and then a crash inside its start-up, so the host opens the display itself first; the
+/// connection then stays open while the window does (the raw button events are read on it, see
+/// <see cref="X11RawButtons"/>), and the X library stays loaded for as long as the process runs.
 /// </summary>
-public static class X11Display
+public sealed unsafe class X11Display : IDisposable
 {
     const string LibraryName = "libX11.so.6";
 
+    /// <summary>The X library, loaded once.</summary>
+    public nint Library { get; }
+    /// <summary>The Display pointer of the connection.</summary>
+    public nint Handle { get; private set; }
+
+    X11Display(nint library, nint handle) => (Library, Handle) = (library, handle);
+
     /// <summary>
-    /// Opens and closes the display named by <paramref name="name"/> (null: the DISPLAY variable); false, with the
-    /// reason, when the X library is missing or the display cannot be opened.
+    /// Opens the display named by the DISPLAY variable; null, with the reason, when the X library is missing or the
+    /// display cannot be opened.
     /// </summary>
-    public static bool CanOpen(string? name, out string reason)
+    public static X11Display? Open(out string reason)
     {
         reason = "";
         if (!NativeLibrary.TryLoad(LibraryName, out var library))
         {
             reason = "the X library (" + LibraryName + ") is not installed";
-            return false;
+            return null;
         }
-        try
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
         {
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
-            {
-                reason = "the X library has no XOpenDisplay";
-                return false;
-            }
-            nint display = Open(open, name);
-            if (display == 0)
-            {
-                reason = $"the display \"{name ?? Environment.GetEnvironmentVariable("DISPLAY")}\" could not be opened";
-                return false;
-            }
-            Close(close, display);
-            return true;
+            reason = "the X library has no XOpenDisplay";
+            return null;
         }
-        finally { NativeLibrary.Free(library); }
+        nint display = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        if (display == 0)
+        {
+            reason = $"the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\" could not be opened";
+            return null;
+        }
+        return new X11Display(library, display);
     }
 
-    static unsafe nint Open(nint open, string? name)
+    public void Dispose()
     {
-        nint text = name == null ? 0 : Marshal.StringToCoTaskMemUTF8(name);
-        try { return ((delegate* unmanaged[Cdecl]<nint, nint>)open)(text); }
-        finally { if (text != 0) Marshal.FreeCoTaskMem(text); }
+        if (Handle == 0) return;
+        if (NativeLibrary.TryGetExport(Library, "XCloseDisplay", out var close)) ((delegate* unmanaged[Cdecl]<nint, int>)close)(Handle);
+        Handle = 0;
     }
-
-    static unsafe void Close(nint close, nint display) => ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
 }
