@@ -343,4 +343,27 @@ public class PanelWinTests : MatchInterfaceFixture
         Assert.True(Panel.isChangeText);
         Assert.Equal(500, VariableSystem.StoreCoin);
     }
+
+    [Theory]
+    [InlineData(false)] // an answer of not watched that comes late, after the watched one
+    [InlineData(true)]  // the watched answer a second time
+    public void OnceTheBonusIsPaidTheArrowStaysStillAndNoLaterAnswerCounts(bool lateAnswer)
+    {
+        (VariableSystem.StoreCoin, VariableSystem.StoreGem, VariableSystem.XP) = (0, 0, 1000);
+        WinStory(10, 10, 0, (1200, 15, 1));
+        RunSeconds(0.3f);
+        Click(Panel.btnADS);
+        Panel.IncressCoinExp(true);
+        int coins = VariableSystem.StoreCoin;
+        float stopped = Panel.objArrow!.transform.localRotation;
+        string offer = Panel.txtCoin!.text;
+
+        Panel.IncressCoinExp(lateAnswer);
+        RunSeconds(1f);
+        Assert.Equal(stopped, Panel.objArrow.transform.localRotation);
+        Assert.False(Panel.isChangeText);
+        Assert.Equal(offer, Panel.txtCoin.text);
+        Assert.Equal(coins, VariableSystem.StoreCoin);
+        Assert.False(Shown(Panel.btnADS));
+    }
 }

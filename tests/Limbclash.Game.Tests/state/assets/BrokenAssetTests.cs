@@ -63,6 +63,7 @@ public class BrokenAssetTests : GameFixture
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
         [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
         [ConfigSdk.Path] = p => Resources.Load<ConfigSdk>(p),
+        [AdCaptions.Path] = p => Resources.Load<AdCaptions>(p),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -138,6 +139,8 @@ public class BrokenAssetTests : GameFixture
         ["solid of an unknown style"] = a => a["solids"]![1]!["style"] = "marble",
         ["platform that never arrives"] = a => a["platforms"]![0]!["duration"] = 0,
         ["platforms out of step"] = a => a["platforms"]![1]!["duration"] = 3,
+        ["ad caption without its words"] = a => a["captions"]![2]!["term"] = "",
+        ["two captions for one placement"] = a => a["captions"]![3]!["prefix"] = "Rw_Coin_InLose",
         ["crusher without a stroke"] = a => a["crushers"]![1]!["posMoveDown"] = 10,
         ["hazard taking more than all health"] = a => a["hazards"]![0]!["DamagePersen"] = 120,
         ["lava hotter on one side"] = a => a["hazards"]![1]!["DamagePersen"] = 30,
@@ -254,6 +257,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
     [InlineData("report key in the game's files", ConfigSdk.Path, "sdkConfig", "reportConfig.key", "settings")]
     [InlineData("SDK settings without their app", ConfigSdk.Path, "packageName")]
+    [InlineData("ad caption without its words", AdCaptions.Path, "row 2 of captions (Rw_X2_GiftModeMultiplayer)", "term")]
+    [InlineData("two captions for one placement", AdCaptions.Path, "row 3 of captions (Rw_Coin_InLose)", "prefix", "row 1")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
