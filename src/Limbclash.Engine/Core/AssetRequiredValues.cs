@@ -56,14 +56,14 @@ internal static class AssetRequiredValues
     static NullabilityInfo? Argument(NullabilityInfo? nullability, Index index)
         => nullability is { GenericTypeArguments.Length: > 0 } n ? n.GenericTypeArguments[index] : null;
 
-    /// <summary>"field sdkConfig", or, inside a list of rows, "row 0 of bands, field parallax".</summary>
+    /// <summary>"field sdkConfig", or, inside a list of rows, "row 0 of bands" and "row 0 of bands, field parallax".</summary>
     static string Where(string at)
     {
         at = at.TrimStart('.');
         int open = at.IndexOf('['), close = open < 0 ? -1 : at.IndexOf(']', open);
-        if (open <= 0 || close < 0 || close + 1 >= at.Length) return $"field {at}";
+        if (open <= 0 || close < 0) return $"field {at}";
         string list = at[..open], row = at[(open + 1)..close], rest = at[(close + 1)..].TrimStart('.');
-        return $"row {row} of {list}, field {rest}";
+        return rest.Length == 0 ? $"row {row} of {list}" : $"row {row} of {list}, field {rest}";
     }
 
     /// <summary>The members the reader sets on a type of ours; null for the framework's own types, which hold no asset fields.</summary>
