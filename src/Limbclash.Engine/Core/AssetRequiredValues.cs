@@ -13,7 +13,7 @@ namespace Limbclash.Engine;
 /// </summary>
 internal static class AssetRequiredValues
 {
-    /// <summary>A member of an asset type the reader sets, with its declared nullability.</summary>
+    /// <summary>A member of an asset type the reader sets (a field, or a property's stored value), with its declared nullability.</summary>
     sealed record Member(string name, Func<object, object?> get, NullabilityInfo nullability);
 
     static readonly Dictionary<Type, Member[]?> members = new();
@@ -93,7 +93,11 @@ internal static class AssetRequiredValues
         {
             if (property.GetIndexParameters().Length > 0 || property.GetMethod is not { IsPublic: true }
                 || property.SetMethod is not { IsPublic: true } || Ignored(property)) continue;
-            found.Add(new Member(NameOf(property), property.GetValue, context.Create(property)));
+            // Only a property that holds a value of its own: its stored value is read, never its getter, which may
+            // be code (a flag kept in the save) rather than data.
+            var stored = type.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic);
+            if (stored == null) continue;
+            found.Add(new Member(NameOf(property), stored.GetValue, context.Create(property)));
         }
         return found.Count == 0 ? null : found.ToArray();
     }

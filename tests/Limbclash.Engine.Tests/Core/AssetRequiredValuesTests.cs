@@ -28,6 +28,8 @@ public class AssetRequiredValuesTests : EngineFixture
         public Part Picked { get; set; } = new();
         [JsonIgnore] public Part? cache;
         public Part? Derived => null;
+        /// <summary>Code rather than data (a flag kept elsewhere): the walk never runs its getter.</summary>
+        public Part Kept { get => throw new InvalidOperationException("the walk ran a getter"); set { } }
         public bool validated;
 
         public void Validate(string path) => validated = true;
