@@ -19,7 +19,7 @@ public sealed class DataLuckyWheel : IValidatedAsset
     public required float timeRotate;
     public required float numberCircleRotate;
     /// <summary>The weight of an item slot that has turned into a coin slot.</summary>
-    public required float rateCoinInsteadOfItem;
+    public float rateCoinInsteadOfItem = 9f;
 
     /// <summary>The largest weight of a slot, the longest spin (s) and the most whole turns of one spin.</summary>
     public const float MaxWeight = 10_000f, MaxTimeRotate = 60f, MaxTurns = 100f;

@@ -8,7 +8,7 @@ public sealed class QuestConfig
 {
     public required int idQuest;
     /// <summary>The count that completes the quest.</summary>
-    public required int amountQuest;
+    public int amountQuest = 1;
     /// <summary>The quest's localisation term, also part of its progress key.</summary>
     public required string strQuest;
 

@@ -174,7 +174,7 @@ public class BrokenAssetTests : GameFixture
         ["counter null"] = a => a["counters"]!["StoreGem"] = null,
         ["weapon picture null"] = a => a["sprites"]![0] = null,
         ["wheel without its spin time"] = a => ((JsonObject)a).Remove("timeRotate"),
-        ["quest without its count"] = a => ((JsonObject)a["listQuestConfig"]![1]!).Remove("amountQuest"),
+        ["quest counted in billions"] = a => a["listQuestConfig"]![1]!["amountQuest"] = 1_000_000_000,
         // Values outside their ranges.
         ["sound released for a day"] = a => a["sounds"]!["clipSoundClick"]![0]!["envelope"]!["release"] = 1e5,
         ["sound held for an hour"] = a => a["sounds"]!["clipSoundClick"]![0]!["duration"] = 3600,
@@ -305,7 +305,7 @@ public class BrokenAssetTests : GameFixture
     [InlineData("counter null", CurrencyCounterData.Path, "field counters.StoreGem", "null")]
     [InlineData("weapon picture null", Axes.DataPath, "row 0 of sprites", "null")]
     [InlineData("wheel without its spin time", DataLuckyWheel.Path, "timeRotate")]
-    [InlineData("quest without its count", DataQuest.Path, "listQuestConfig[1]", "amountQuest")]
+    [InlineData("quest counted in billions", DataQuest.Path, "row 1 of listQuestConfig", "amountQuest", "1000000000")]
     [InlineData("arena catalogue missing", MapSelecter.Path, "MapSelecters.json is missing")]
     [InlineData("arena file missing", Dojo, "Map_Dojo.json is missing")]
     [InlineData("sound released for a day", SoundBank.AssetPath, "sound clipSoundClick, voice 0", "envelope.release", "100000")]
