@@ -146,4 +146,23 @@ public class UiLayoutTests : EngineFixture
         Host.Step();
         Near(new Rect(490f, 630f, 300f, 80f), play.GetScreenRect());
     }
+
+    [Theory]
+    [InlineData(float.NaN, 1f, 200f, 40f)]
+    [InlineData(float.PositiveInfinity, 1f, 200f, 40f)]
+    [InlineData(24f, float.NaN, 200f, 40f)]
+    [InlineData(24f, 1f, float.NaN, 40f)]
+    [InlineData(24f, 1f, 200f, float.PositiveInfinity)]
+    [InlineData(1e30f, 1f, 200f, 40f)]
+    public void AnAutoSizedTextOfNoFiniteSizeOrBoxIsLaidOutAtOnce(float fontSize, float pixelsPerUnit, float width, float height)
+    {
+        var go = new GameObject("caption");
+        var text = go.AddComponent<Text>();
+        text.text = "A caption long enough to wrap and to shrink";
+        text.autoSize = true;
+        text.fontSize = fontSize;
+        var (lines, size) = text.Layout(new Vector2(width, height), pixelsPerUnit);
+        Assert.NotEmpty(lines);
+        Assert.True(float.IsFinite(size) && size >= 0f, $"size {size}");
+    }
 }

@@ -75,7 +75,8 @@ public class LevelStripTests : HomeFixture
     // highest level, last played, level: face, boss marker, crossed swords (and their height), highlight, passed mark, locked
     [InlineData(7, 3, 1, "open", "-", "-", false, true, false)]
     [InlineData(7, 3, 3, "fighting", "-", "-", true, true, false)]
-    [InlineData(7, 3, 5, "open", "boss", "-", false, false, false)]
+    [InlineData(7, 3, 5, "open", "boss", "-", false, true, false)] // a boss level passed carries the tick too
+    [InlineData(15, 12, 10, "open", "boss", "-", false, true, false)]
     [InlineData(7, 3, 7, "open", "-", "low", false, false, false)]
     [InlineData(7, 3, 8, "locked", "-", "-", false, false, true)]
     [InlineData(7, 3, 10, "locked", "boss", "-", false, false, true)]
