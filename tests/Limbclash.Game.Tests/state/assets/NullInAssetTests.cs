@@ -54,21 +54,31 @@ public class NullInAssetTests : GameFixture
         }
     }
 
+    /// <summary>
+    /// The tables behind kept handles (<see cref="ResourceAsset{T}"/>, read once for the process), found by their type:
+    /// the reading of each is run afresh on every try.
+    /// </summary>
+    static readonly (Type type, string path)[] Kept = typeof(DataAssets).Assembly.GetTypes()
+        .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+        .Where(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(ResourceAsset<>))
+        .Select(f => (f.FieldType.GetGenericArguments()[0], (string)f.FieldType.GetField("path")!.GetValue(f.GetValue(null))!))
+        .ToArray();
+
+    static readonly System.Reflection.MethodInfo LoadOne = typeof(Resources).GetMethod(nameof(Resources.Load))!;
+
     /// <summary>What the start reads: every asset, the kept tables read afresh too, and the sounds.</summary>
     static void Start()
     {
         Resources.Unload();
         Runtime.Reset();
-        _ = Resources.Load<MapSelecter>(MapSelecter.Path);
-        _ = Resources.Load<DataBoss>(DataBoss.Path);
-        _ = Resources.Load<DataQuest>(DataQuest.Path);
-        _ = Resources.Load<DataDailyGift>(DataDailyGift.Path);
-        _ = Resources.Load<DataAchievement>(DataAchievement.Path);
-        _ = Resources.Load<DataLuckyWheel>(DataLuckyWheel.Path);
-        _ = Resources.Load<DataLevel>(DataLevel.Path);
-        _ = Resources.Load<DataRankMultiplayer>(DataRankMultiplayer.Path);
-        _ = Resources.Load<FakeNames>(FakeNames.Path);
-        _ = Resources.Load<ConfigSdk>(ConfigSdk.Path);
+        foreach (var (type, path) in Kept)
+        {
+            try { LoadOne.MakeGenericMethod(type).Invoke(null, [path]); }
+            catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            }
+        }
         _ = Resources.Load<SoundBank>(SoundBank.AssetPath);
         DataAssets.LoadAll();
     }
@@ -99,6 +109,7 @@ public class NullInAssetTests : GameFixture
             }
             File.WriteAllText(file, text);
         }
+        Assert.True(Kept.Length >= 10, $"only {Kept.Length} kept tables found");
         Assert.True(tried > 500, $"only {tried} nulls tried");
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
