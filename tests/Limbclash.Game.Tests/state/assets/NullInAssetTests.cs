@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 
