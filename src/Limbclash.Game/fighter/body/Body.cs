@@ -32,6 +32,7 @@ public class Body : Behaviour, IDamage, IHealth
     public SkinController? skinController;
     public ColorController? colorController;
     public bool isSpawnEffect = true;
+    Action? reopenSpawnEffect; // made once: a hit starts one every time
     /// <summary>Where a skin's picture of the part is centred in the part's frame, and the outline drawn round it.</summary>
     public Vector2 spriteCentre;
     public Color outlineColor;
@@ -222,7 +223,7 @@ public class Body : Behaviour, IDamage, IHealth
     {
         if (!MapController.IsPlaying || !isSpawnEffect) return;
         isSpawnEffect = false;
-        GameObject.Instantiate(template, position, rotation, parent);
-        StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
+        ObjectPool.Take(template, position, rotation, parent);
+        StartCoroutine(ActionHelper.StartAction(reopenSpawnEffect ??= () => isSpawnEffect = true, 0.5f));
     }
 }

@@ -75,7 +75,7 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
     {
         if (txtReduceHealthSpawn != null && isActiveAndEnabled)
         {
-            var number = GameObject.Instantiate(txtReduceHealthSpawn, transform);
+            var number = ObjectPool.Take(txtReduceHealthSpawn, transform);
             if (isScale)
             {
                 number.transform.localScale = new Vector2(2.5f, 2.5f);
@@ -84,19 +84,31 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
             int n = (int)(damage * 10f);
             if (typeCalculator == TypeCalculator.Plus)
             {
-                number.text = "+" + n.ToString(CultureInfo.InvariantCulture);
+                number.text = SignedText(plusTexts, '+', n);
                 number.color = colorGreen;
             }
             else if (typeCalculator == TypeCalculator.Sub)
             {
-                number.text = "-" + n.ToString(CultureInfo.InvariantCulture);
+                number.text = SignedText(minusTexts, '-', n);
                 number.color = colorRed;
             }
             number.transform.localPosition = posSpawnText;
             number.gameObject.SetActive(true);
-            GameObject.Destroy(number.gameObject, 1.1f);
+            ObjectPool.Release(number.gameObject, 1.1f);
         }
         SetHealthText(health);
+    }
+
+    // The texts of the numbers shown so far, so that a hit of a damage seen before builds no text.
+    const int KeptTexts = 512;
+    static readonly Dictionary<int, string> plusTexts = new(), minusTexts = new();
+
+    static string SignedText(Dictionary<int, string> kept, char sign, int n)
+    {
+        if (kept.TryGetValue(n, out var text)) return text;
+        text = sign + n.ToString(CultureInfo.InvariantCulture);
+        if (kept.Count < KeptTexts) kept[n] = text;
+        return text;
     }
 
     public void SetHealthText(float health)
