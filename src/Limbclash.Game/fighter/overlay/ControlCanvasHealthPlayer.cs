@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
@@ -61,14 +60,13 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
         imgHealth.SetActive(isShow);
         if (hideOnSomeSecond < 0f) return;
         if (IE_SHOW_HIDE_BAR != null) StopCoroutine(IE_SHOW_HIDE_BAR);
-        if (isActiveAndEnabled) IE_SHOW_HIDE_BAR = StartCoroutine(IE_HideBar(hideOnSomeSecond));
+        if (isActiveAndEnabled) IE_SHOW_HIDE_BAR = StartCoroutine(ActionHelper.StartAction(hideBar ??= HideBar, hideOnSomeSecond));
     }
 
-    IEnumerator IE_HideBar(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        imgHealth?.SetActive(false);
-    }
+    // Made once: every hit shows the bar and hides it again later.
+    Action? hideBar;
+
+    void HideBar() => imgHealth?.SetActive(false);
 
     /// <summary>A floating number of ten times <paramref name="damage"/> (truncated): green "+" or red "-"; large and bold for a head hit.</summary>
     public void SpawnText(float damage, float health, bool isScale, TypeCalculator typeCalculator)
