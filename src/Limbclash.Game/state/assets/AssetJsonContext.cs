@@ -63,5 +63,6 @@ namespace Limbclash.Game.State;
 [JsonSerializable(typeof(BombData))]
 [JsonSerializable(typeof(BoxingGlovesData))]
 [JsonSerializable(typeof(ConfigSdk))]
+[JsonSerializable(typeof(AdCaptions))]
 [JsonSerializable(typeof(DataLuckyWheel))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;

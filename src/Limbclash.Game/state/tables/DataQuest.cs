@@ -32,7 +32,8 @@ public sealed class DataQuest : IValidatedAsset
     public static string GetStringQuest(int position) => Rows[position].strQuest;
     public static int GetAmountFinishQuest(int position) => Rows[position].amountQuest;
 
-    public static int GetAmountQuest(int position) => PlayerPrefs.GetInt(KeyAmount(position), 0);
+    /// <summary>The stored progress, held to a count (never below 0, never near the 32-bit limit).</summary>
+    public static int GetAmountQuest(int position) => Math.Clamp(PlayerPrefs.GetInt(KeyAmount(position), 0), 0, VariableSystem.MaxCount);
 
     /// <summary>Adds to the stored progress (a negative value takes away).</summary>
     public static void SetAmountQuest(int position, int value) => PlayerPrefs.SetInt(KeyAmount(position), value + GetAmountQuest(position));

@@ -17,6 +17,7 @@ public class HomeWindowedTests
             {
                 save.SetInt(nameof(VariableSystem.FirstLoginGame), 1);
                 save.SetInt(nameof(VariableSystem.IsShowDailyGiftFirst), 1);
+                save.SetString(ConsentStore.Key, EnumText.Name(ConsentChoice.Accepted)); // a returning player has answered
                 save.SetInt(nameof(VariableSystem.WindowWidth), 1000);
                 save.SetInt(nameof(VariableSystem.WindowHeight), 600);
             }

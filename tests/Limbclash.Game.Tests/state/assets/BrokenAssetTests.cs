@@ -69,6 +69,7 @@ public class BrokenAssetTests : GameFixture
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
         [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
         [ConfigSdk.Path] = p => Resources.Load<ConfigSdk>(p),
+        [AdCaptions.Path] = p => Resources.Load<AdCaptions>(p),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -141,9 +142,13 @@ public class BrokenAssetTests : GameFixture
         ["lopsided arena"] = a => a["solids"]![2]!["position"]!["X"] = 7.5,
         ["ground short of the camera's reach"] = a => a["solids"]![0]!["size"]!["X"] = 50,
         ["arena without walls"] = a => { a["solids"]!.AsArray().RemoveAt(4); a["solids"]!.AsArray().RemoveAt(3); },
+        // Walls moved out, inner faces at ±27.5: a fighter pressed against one would stand past what the camera may show.
+        ["walls too far out"] = a => { a["solids"]![3]!["position"]!["X"] = -29.0; a["solids"]![4]!["position"]!["X"] = 29.0; },
         ["solid of an unknown style"] = a => a["solids"]![1]!["style"] = "marble",
         ["platform that never arrives"] = a => a["platforms"]![0]!["duration"] = 0,
         ["platforms out of step"] = a => a["platforms"]![1]!["duration"] = 3,
+        ["ad caption without its words"] = a => a["captions"]![2]!["term"] = "",
+        ["two captions for one placement"] = a => a["captions"]![3]!["prefix"] = "Rw_Coin_InLose",
         ["crusher without a stroke"] = a => a["crushers"]![1]!["posMoveDown"] = 10,
         ["hazard taking more than all health"] = a => a["hazards"]![0]!["DamagePersen"] = 120,
         ["lava hotter on one side"] = a => a["hazards"]![1]!["DamagePersen"] = 30,
@@ -237,8 +242,9 @@ public class BrokenAssetTests : GameFixture
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
     [InlineData("lopsided arena", Dojo, "row 1 of solids (DaisLeft)", "position", "mirror image")]
-    [InlineData("ground short of the camera's reach", Dojo, "the arena", "solids", "nothing covers (-25.75, -10)")]
+    [InlineData("ground short of the camera's reach", Dojo, "the arena", "solids", "nothing covers (-30, -10)")]
     [InlineData("arena without walls", Dojo, "the arena", "solids", "a wall on each side")]
+    [InlineData("walls too far out", Dojo, "the arena", "solids", "a wall on each side", "inner face between x = ±24.5 and ±26")]
     [InlineData("solid of an unknown style", Dojo, "row 1 of solids (DaisLeft)", "style", "\"marble\"")]
     [InlineData("platform that never arrives", Harbor, "row 0 of platforms (LiftLeft)", "duration")]
     [InlineData("platforms out of step", Harbor, "row 0 of platforms (LiftLeft)", "position", "in step")]
@@ -260,6 +266,8 @@ public class BrokenAssetTests : GameFixture
     [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
     [InlineData("report key in the game's files", ConfigSdk.Path, "sdkConfig", "reportConfig.key", "settings")]
     [InlineData("SDK settings without their app", ConfigSdk.Path, "packageName")]
+    [InlineData("ad caption without its words", AdCaptions.Path, "row 2 of captions (Rw_X2_GiftModeMultiplayer)", "term")]
+    [InlineData("two captions for one placement", AdCaptions.Path, "row 3 of captions (Rw_Coin_InLose)", "prefix", "row 1")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
