@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,4 @@
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>One row of <see cref="AdCaptions"/>: the placements that begin with <see cref="prefix"/> read <see cref="term"/>.</summary>
 public sealed class AdCaption

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game;
+namespace Limbclash.Game.Services;
 
 /// <summary>
 /// What the stand-in ad cards tell the player ("Config/AdCaptions"): a placement name ("Rw_Coin_InLose") is the

@@ -2,6 +2,7 @@ using System.Collections.Frozen;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 
 namespace Limbclash.Game.State;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;

@@ -1,3 +1,4 @@
+using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.State;
 

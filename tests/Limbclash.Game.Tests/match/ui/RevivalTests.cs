@@ -1,3 +1,4 @@
+using Limbclash.Engine;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;

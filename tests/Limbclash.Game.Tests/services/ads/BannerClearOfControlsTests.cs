@@ -1,5 +1,7 @@
 using Limbclash.Engine;
-using Limbclash.Game;
+using Limbclash.Game.Home;
+using Limbclash.Game.Services;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,4 +1,6 @@
 using Limbclash.Engine;
+using Limbclash.Game.Home;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 
