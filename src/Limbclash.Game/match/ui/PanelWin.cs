@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
+using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 

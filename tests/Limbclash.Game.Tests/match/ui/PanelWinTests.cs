@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
