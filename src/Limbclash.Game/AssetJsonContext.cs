@@ -1,14 +1,17 @@
 using System.Text.Json.Serialization;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
+using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 using Limbclash.Game.Weapons;
 
-[assembly: AssetJsonContext(typeof(Limbclash.Game.State.AssetJsonContext))]
+[assembly: AssetJsonContext(typeof(Limbclash.Game.AssetJsonContext))]
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game;
 
 /// <summary>
 /// The data assets' JSON metadata, generated at compile time so that reading them at start-up needs no reflection

@@ -15,12 +15,6 @@ public static class GameScenes
 {
     public const string First = nameof(TypeSceneCurrent.BeginScene);
 
-    /// <summary>
-    /// The screen the game treats as home: the loading screen opens it, and the character screen's back button
-    /// returns to it.
-    /// </summary>
-    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.HomeUIScene;
-
     public static void RegisterAll()
     {
         SceneManager.ClearRegistry();

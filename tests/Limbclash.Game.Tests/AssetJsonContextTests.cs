@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization.Metadata;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Audio;
 
 /// <summary>
 /// The game's one sound player: a music source for the home and match music, and effects by name, each on its

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Audio;
 
 /// <summary>
 /// The audio controller as it stands in a scene: its music source, the effect template and every clip from

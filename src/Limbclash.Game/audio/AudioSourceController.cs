@@ -1,7 +1,7 @@
 using System.Collections;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Audio;
 
 /// <summary>On every effect copy: removes the copy once its clip has played (game time; a copy with no clip stays).</summary>
 public sealed class AudioSourceController : Behaviour

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Audio;
 
 /// <summary>
 /// The game's sounds as synthesiser data (Resources/Audio/Sounds.json): effects as mixes of voices, music as

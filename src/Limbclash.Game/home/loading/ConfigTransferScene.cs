@@ -1,5 +1,6 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

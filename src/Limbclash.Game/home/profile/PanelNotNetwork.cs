@@ -1,5 +1,6 @@
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 namespace Limbclash.Game.Home;
 
 /// <summary>

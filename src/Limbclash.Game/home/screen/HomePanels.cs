@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -11,6 +12,9 @@ namespace Limbclash.Game.Home;
 /// </summary>
 public static class HomeUIScene
 {
+    /// <summary>The screen the game treats as home: the character screen's back button returns to it.</summary>
+    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.HomeUIScene;
+
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };

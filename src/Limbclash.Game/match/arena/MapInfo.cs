@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Match;
 
 /// <summary>One arena: its picture, template, spawn points, fixed level window and weight in the random draw.</summary>
 public sealed class MapInfo

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Match;
 
 /// <summary>
 /// The arena catalogue ("Data/MapSelecters"), reached through static operations. Levels 1 to 4 take the arena

@@ -1,5 +1,6 @@
 using Limbclash.Engine;
 using Limbclash.Game.Home;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 

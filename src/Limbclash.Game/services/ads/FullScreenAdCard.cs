@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.State;
+using Limbclash.Game.Audio;
 
 namespace Limbclash.Game.Services;
 

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// Makes Escape close a panel as its close button does. Of the panels carrying one, the one shown last (and still

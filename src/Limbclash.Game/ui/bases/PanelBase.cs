@@ -1,6 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// Base of every panel and popup: shows and hides itself or its popup child, runs a delayed action that belongs

@@ -2,8 +2,10 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// What the five currency counters share: an on-screen balance that never changes a balance itself. The caller

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>The designer values of the currency counters (Resources/DataUI/CurrencyCounters.json), by counter class name.</summary>
 public sealed class CurrencyCounterData : IValidatedAsset

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>The designer values of one currency counter: its counting curve and time, and its icon.</summary>
 public sealed class CurrencyCounterLook

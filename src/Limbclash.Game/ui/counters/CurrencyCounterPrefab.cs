@@ -1,8 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The currency counters as they stand on a screen's top bar: a dark pill with the currency's icon and the

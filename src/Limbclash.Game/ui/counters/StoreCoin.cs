@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>The coin counter: shows <see cref="VariableSystem.StoreCoin"/>; gains play the add-currency sound.</summary>
 public sealed class StoreCoin : CurrencyCounter

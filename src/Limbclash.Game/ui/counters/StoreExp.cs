@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The level and experience counter: "LV" and the level, the experience of this level as a percentage of the

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Home;
 using Limbclash.Game.Match;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The gem counter: shows <see cref="VariableSystem.StoreGem"/>; it plays no sound. A tap on it offers gems for

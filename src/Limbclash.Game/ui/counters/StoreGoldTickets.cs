@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>The gold ticket counter: shows <see cref="VariableSystem.CountTicketGold"/>; gains play the add-currency sound.</summary>
 public sealed class StoreGoldTickets : CurrencyCounter

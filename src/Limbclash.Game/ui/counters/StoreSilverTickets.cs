@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>The silver ticket counter: shows <see cref="VariableSystem.CountTicketSilver"/>; gains play the add-currency sound.</summary>
 public sealed class StoreSilverTickets : CurrencyCounter

@@ -1,4 +1,5 @@
-namespace Limbclash.Game.State;
+using Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// Developer test of a panel kept for the whole run: the first copy to wake registers and survives scene

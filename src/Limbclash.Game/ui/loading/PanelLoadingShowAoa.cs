@@ -3,7 +3,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The cover over the whole screen while an app-open or interstitial ad is being fetched: a dark veil, a turning

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// How a button answers the mouse: a little larger while the pointer is over it, a little smaller while it is held

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>A camera that the pointer drags and the zoom buttons size, never showing anything beyond the map sprite.</summary>
 public sealed class CameraClaim : Behaviour

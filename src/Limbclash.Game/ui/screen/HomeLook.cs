@@ -1,7 +1,7 @@
 using Limbclash.Engine;
 using Limbclash.Game.State;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The designer data of the loading and home screens (Resources/DataUI/HomeLook.json): the loading bar's curve and

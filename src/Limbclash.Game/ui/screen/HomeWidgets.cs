@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The pieces the loading and home screens are built from, in one look: dimmed backgrounds, cards, titles, buttons
@@ -11,7 +11,7 @@ public static class HomeWidgets
 {
     public static readonly Color Badge = new(0.93f, 0.22f, 0.25f);
     /// <summary>The yellow of captions that tell a wait (a mode to unlock, no free coin left).</summary>
-    public static readonly Color Yellow = PanelHome.ColorNoClaim;
+    public static readonly Color Yellow = new(0.992157f, 0.972549f, 0.227451f, 1f);
     static readonly Color DimColor = new(0.02f, 0.03f, 0.06f, 0.78f);
     static readonly Color ButtonFace = new(0.17f, 0.21f, 0.31f);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// Lets the keyboard walk a list of buttons laid out in rows of <see cref="columns"/>: the arrow keys move a focus

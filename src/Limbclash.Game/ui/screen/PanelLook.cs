@@ -1,7 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The look the panels share, in the colours of <see cref="UIFactory.Style"/> (those of the loading screen and the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>Scales its sprite on the first frame so that it exactly covers the main camera's view.</summary>
 public sealed class ScaleBackground : Behaviour

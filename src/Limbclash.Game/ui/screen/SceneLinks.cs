@@ -1,5 +1,4 @@
-using Limbclash.Game.State;
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// What the shared panels (shop, exchanges, weapon upgrade, profile, settings) ask of the scene that holds them: its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The backdrop of the loading and home screens, behind every canvas: a dark blue fall of colour with a few faint

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>Texts of the home and character screens: terms looked up and upper-cased, numbers written plainly.</summary>
 public static class ScreenText

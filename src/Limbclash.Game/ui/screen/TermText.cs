@@ -1,6 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>A fixed caption that shows a localisation term (upper-cased when asked), looked up again when the language changes.</summary>
 public sealed class TermText : Behaviour

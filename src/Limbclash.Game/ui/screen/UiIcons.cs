@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Game.State;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The small pictures of the panels, drawn by code in a box of one unit around their centre: tinted layers take the

@@ -6,6 +6,7 @@ using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
@@ -60,7 +61,7 @@ public class BrokenAssetTests : GameFixture
         [RunicSwords.DataPath] = _ => WeaponTemplates.Get(RunicSwords.TemplateName),
         [Scythes.DataPath] = _ => WeaponTemplates.Get(Scythes.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
-        [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
+        [LocalizationManager.TermsPath] = _ => { GameAssets.LoadAll(); return "started"; },
         [Dojo] = p => Resources.Load<ArenaData>(p),
         [Harbor] = p => Resources.Load<ArenaData>(p),
         [Volcano] = p => Resources.Load<ArenaData>(p),
