@@ -52,10 +52,10 @@ public static class GameScenes
         Register(MatchInterfaceDemo.OnlineResultSceneName, MatchInterfaceDemo.BuildOnlineResult);
         foreach (string arena in ArenaTemplates.Names())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
-        CharacterScreenDemo.RegisterAll();
+        CharacterScreenDemo.RegisterAll(Register);
         foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
         Register(HeartDemo.SceneName, HeartDemo.Build);
-        MetaPanelsDemo.RegisterAll();
+        MetaPanelsDemo.RegisterAll(Register);
         foreach (var name in LeaderboardDemo.SceneNames) Register(name, LeaderboardDemo.Builder(name));
         foreach (var name in AdsDemo.SceneNames) Register(name, AdsDemo.Builder(name));
     }

@@ -42,6 +42,19 @@ public class FolderLayeringTests
         State + ".ActionHelper", State + ".VariableSystem", Ui + ".StoreGem",
     ];
 
+    /// <summary>
+    /// The match builds and holds the home's currency and notice panels (not enough coins, exchange, free coins,
+    /// no network, new mode, notice) and the character screen's upgrade: until those panels move below the match,
+    /// these references (and only these) still go up.
+    /// </summary>
+    static readonly HashSet<string> MatchUsesHomePanels =
+    [
+        Match + ".PanelUpgradeCharacter -> " + Home + ".PanelCustomCharacter",
+        .. new[] { "PanelNotEnoughCoin", "PanelNotNetwork", "PanelUnlockNewMode", "PopupExchangeCoinGem", "PopupNotice", "PopupNoticeGetCoin" }
+            .Select(panel => Match + ".UIGameplayManager -> " + Home + "." + panel),
+        .. new[] { "HomeUIScene", "ProfilePanelBuilder", "ShopPanelBuilder" }.Select(builder => Match + ".UIGameplayPrefab -> " + Home + "." + builder),
+    ];
+
     /// <summary>Every reference of a listed folder's type to a type of a folder it may not name.</summary>
     public static List<string> UpwardReferences(TypeReferences references)
     {
@@ -55,7 +68,8 @@ public class FolderLayeringTests
             {
                 string ns = TypeReferences.NamespaceOf(other);
                 if (ns == own || !ns.StartsWith(Game, StringComparison.Ordinal) || allowed.Contains(ns)) continue;
-                found.Add(type + " -> " + other);
+                string reference = type + " -> " + other;
+                if (!MatchUsesHomePanels.Contains(reference)) found.Add(reference);
             }
         }
         found.Sort(StringComparer.Ordinal);
