@@ -42,19 +42,6 @@ public class FolderLayeringTests
         State + ".ActionHelper", State + ".VariableSystem", Ui + ".StoreGem",
     ];
 
-    /// <summary>
-    /// The match builds and holds the home's currency and notice panels (not enough coins, exchange, free coins,
-    /// no network, new mode, notice) and the character screen's upgrade: until those panels move below the match,
-    /// these references (and only these) still go up.
-    /// </summary>
-    static readonly HashSet<string> MatchUsesHomePanels =
-    [
-        Match + ".PanelUpgradeCharacter -> " + Home + ".PanelCustomCharacter",
-        .. new[] { "PanelNotEnoughCoin", "PanelNotNetwork", "PanelUnlockNewMode", "PopupExchangeCoinGem", "PopupNotice", "PopupNoticeGetCoin" }
-            .Select(panel => Match + ".UIGameplayManager -> " + Home + "." + panel),
-        .. new[] { "HomeUIScene", "ProfilePanelBuilder", "ShopPanelBuilder" }.Select(builder => Match + ".UIGameplayPrefab -> " + Home + "." + builder),
-    ];
-
     /// <summary>Every reference of a listed folder's type to a type of a folder it may not name.</summary>
     public static List<string> UpwardReferences(TypeReferences references)
     {
@@ -68,8 +55,7 @@ public class FolderLayeringTests
             {
                 string ns = TypeReferences.NamespaceOf(other);
                 if (ns == own || !ns.StartsWith(Game, StringComparison.Ordinal) || allowed.Contains(ns)) continue;
-                string reference = type + " -> " + other;
-                if (!MatchUsesHomePanels.Contains(reference)) found.Add(reference);
+                found.Add(type + " -> " + other);
             }
         }
         found.Sort(StringComparer.Ordinal);
@@ -83,6 +69,30 @@ public class FolderLayeringTests
         Assert.True(references.Names.Count > 500, "the game's types were read");
         List<string> upward = UpwardReferences(references);
         Assert.True(upward.Count == 0, "upward references:\n" + string.Join("\n", upward));
+    }
+
+    [Fact]
+    public void EveryFolderHasARowInTheTable()
+    {
+        var references = new TypeReferences(typeof(GameBoot).Assembly.Location);
+        var unlisted = references.Names.Keys.Select(TypeReferences.NamespaceOf)
+            .Where(ns => ns.StartsWith(Game + ".", StringComparison.Ordinal) && !MayName.ContainsKey(ns))
+            .Distinct().ToList();
+        Assert.True(unlisted.Count == 0, "folders the table does not place: " + string.Join(", ", unlisted));
+    }
+
+    [Fact]
+    public void EachTemporaryExceptionStillReachesUp()
+    {
+        var references = new TypeReferences(typeof(GameBoot).Assembly.Location);
+        foreach (string type in MovingToTheirOwners)
+        {
+            Assert.True(references.Names.ContainsKey(type), type + " is gone: take it off MovingToTheirOwners");
+            string own = TypeReferences.NamespaceOf(type);
+            bool up = references.Names[type].Any(other => TypeReferences.NamespaceOf(other) is var ns && ns != own
+                && ns.StartsWith(Game, StringComparison.Ordinal) && !MayName[own].Contains(ns));
+            Assert.True(up, type + " names no higher folder any more: take it off MovingToTheirOwners");
+        }
     }
 
     [Fact]

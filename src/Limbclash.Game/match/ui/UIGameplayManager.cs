@@ -4,7 +4,6 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
-using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;

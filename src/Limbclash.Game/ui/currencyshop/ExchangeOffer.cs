@@ -1,5 +1,5 @@
 using Limbclash.Game.State;
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// One of the three exchanges: what it takes, what it gives, the term shown when the player has too little, and

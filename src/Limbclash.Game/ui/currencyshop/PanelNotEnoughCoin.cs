@@ -1,7 +1,6 @@
 using Limbclash.Engine;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The notice that the player lacks coins, with a way to the currency shop. In a match the shop it opens is a copy

@@ -1,7 +1,6 @@
 using Limbclash.Engine;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>A notice that something is lacking ("NOT ENOUGH GOLD TICKETS"), with one button.</summary>
 public sealed class PanelNotEnoughResource : PanelBase

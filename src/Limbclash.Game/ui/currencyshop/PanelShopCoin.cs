@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The currency shop: a free-coin tab (ten rewarded-ad claims a day, 1500 coins each, with a countdown to midnight

@@ -3,9 +3,8 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Audio;
 using Limbclash.Game.State;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The exchange popup: coins to a gem, a gem to coins, or silver tickets to a gold one. Each kind is free once a day
@@ -21,9 +20,8 @@ public sealed class PopupExchangeCoinGem : PanelBase
     public int valueCoin = 15000, valueGem = 1;
     public Action? CallBack;
 
-    /// <summary>The scene's counters; the home screen's weapon-upgrade panel, refreshed on closing when it is open.</summary>
+    /// <summary>The scene's counters, and the refresh of the home screen's weapon-upgrade panel, run on closing.</summary>
     public SceneLinks links = new();
-    public PanelUpgradeWeapon? panelUpgradeWeapon;
 
     public void ShowPopup(TypeExchange typeExchange, Action? callBack)
     {
@@ -120,7 +118,7 @@ public sealed class PopupExchangeCoinGem : PanelBase
     public void OnClickExit()
     {
         SoundClickButton();
-        if (panelUpgradeWeapon is { IsAlive: true } upgrade && upgrade.gameObject.activeInHierarchy) upgrade.Init();
+        SceneLinks.Run(links.refreshWeaponUpgrade);
         CallBack?.Invoke();
         Hide();
     }

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.State;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The home screen's offer when the player lacks coins or gems: free coins for a rewarded ad (ten claims a day), a
@@ -19,7 +18,8 @@ public sealed class PopupGetCoinGem : PanelBase
 
     public SceneLinks links = new();
     public PopupExchangeCoinGem? popupExchangeCoinGem;
-    public PanelUpgradeWeapon? panelUpgradeWeapon;
+    /// <summary>The home screen's weapon-upgrade panel, hidden when a mode is chosen here.</summary>
+    public PanelBase? panelUpgradeWeapon;
 
     public void ShowPopup(Action? callback)
     {

@@ -2,9 +2,8 @@ using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Audio;
 using Limbclash.Game.State;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The got-coins notice after a watched free-coin ad. It credits nothing itself: its button hands the coin picture

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// Builds the currency panels by code: the exchange popup, the home screen's get-coins popup, the currency shop,

@@ -1,9 +1,7 @@
 using Limbclash.Engine;
-using Limbclash.Game.Match;
 using Limbclash.Game.State;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>
 /// The offer, made when a mode's unlock level has just been passed, to open that mode for a rewarded ad. A watched
@@ -15,6 +13,8 @@ public sealed class PanelUnlockNewMode : PanelBase
     public Image? imgMode;
     public Sprite? sprTwoPlayer, sprSurvival;
     public TypeMode typeModeUnlock;
+    /// <summary>In a match: its notice popup, which tells the unlocked mode (set by the match interface).</summary>
+    public PopupNotice? popupNotice;
 
     public int LevelMax { get => VariableSystem.LevelMax; set => VariableSystem.LevelMax = value; }
 
@@ -76,8 +76,8 @@ public sealed class PanelUnlockNewMode : PanelBase
                 term = "you have unlocked two player mode";
                 break;
         }
-        if (term.Length > 0 && ActionHelper.GetSceneCurrent() == TypeSceneCurrent.GameplayScene && UIGameplayManager.instance is { IsAlive: true } match)
-            match.ShowPopupNotice(HomeWidgets.Term(term), HomeWidgets.Term("Got It"), false, null);
+        if (term.Length > 0 && ActionHelper.GetSceneCurrent() == TypeSceneCurrent.GameplayScene && popupNotice is { IsAlive: true } notice)
+            notice.ShowPopup(HomeWidgets.Term(term), HomeWidgets.Term("Got It"), false, null);
         Hide();
     }
 

@@ -1,7 +1,6 @@
 using Limbclash.Engine;
-using Limbclash.Game.Ui;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Ui;
 
 /// <summary>A notice with one main button that runs its callback; it may also offer a close button that runs nothing.</summary>
 public sealed class PopupNotice : PanelBase

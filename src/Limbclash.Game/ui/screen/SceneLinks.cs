@@ -7,7 +7,10 @@ namespace Limbclash.Game.Ui;
 /// <see cref="updateCountGetFreeCoin"/> <c>PanelHome.UpdateCountGetFreeCoin</c>, <see cref="checkShowEffectCoinADS"/>
 /// <c>PanelHome.CheckShowEffectCoinADS</c>, <see cref="configDate"/> the daily reset <c>UIHomeManager.ConfigDate</c>,
 /// <see cref="playStoryMode"/> and <see cref="playSurvivalMode"/> the mode chooser's <c>OnClickOnePlayer</c> and
-/// <c>OnClickSurvivor</c>, <see cref="showLuckyWheel"/> and <see cref="showDailyGift"/> the wheel and the daily gift.
+/// <c>OnClickSurvivor</c>, <see cref="showLuckyWheel"/> and <see cref="showDailyGift"/> the wheel and the daily gift,
+/// <see cref="refreshWeaponUpgrade"/> the weapon-upgrade panel's <c>Init</c> while it is open (after an exchange).
+/// On the character screen <see cref="configButton"/> is <c>PanelCustomCharacter.ConfigNoticeButton</c> and
+/// <see cref="showNotEnoughCoin"/> its not-enough-coins notice.
 /// In a match <see cref="shopOpening"/> and <see cref="shopClosed"/> hide and show again the back-home button and the
 /// experience counter.
 /// </summary>
@@ -29,6 +32,8 @@ public sealed class SceneLinks
     public Action? showDailyGift;
     public Action? shopOpening;
     public Action? shopClosed;
+    public Action? refreshWeaponUpgrade;
+    public Action<Action?>? showNotEnoughCoin;
 
     /// <summary>Shows or hides the coin, gem and gold-ticket counters together.</summary>
     public void OnOffCurrency(bool isOn)

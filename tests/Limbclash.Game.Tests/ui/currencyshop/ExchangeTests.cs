@@ -1,5 +1,5 @@
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Tests;
 

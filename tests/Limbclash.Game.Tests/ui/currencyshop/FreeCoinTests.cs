@@ -1,5 +1,4 @@
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
 
