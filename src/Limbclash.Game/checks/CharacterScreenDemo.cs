@@ -32,12 +32,13 @@ public static class CharacterScreenDemo
         ("CharacterUpgrade", TypeMode.OnePlayer, 7, "upgrade"),
     ];
 
-    public static void RegisterAll()
+    /// <summary>Gives each check scene, by name, to the scene list's <paramref name="register"/>.</summary>
+    public static void RegisterAll(Action<string, Action> register)
     {
         foreach (var scene in Scenes)
         {
             var s = scene;
-            GameScenes.Register(s.name, () => Build(s.mode, s.level, s.open));
+            register(s.name, () => Build(s.mode, s.level, s.open));
         }
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Checks;
 
@@ -232,7 +234,7 @@ public static class HomePanelsDemo
         {
             panels = panels,
             notEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, panels.panelShop),
-            notice = ProfilePanelBuilder.SpawnPopupNotice(canvas),
+            notice = NoticePanelBuilder.SpawnPopupNotice(canvas),
             rules = SettingsPanelBuilder.SpawnRules(canvas),
             bestScore = ProfilePanelBuilder.SpawnBestScore(canvas, new Vector2(0f, -40f)),
             loseConnection = ProfilePanelBuilder.SpawnLoseConnection(canvas),

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -353,10 +355,12 @@ public static class CustomCharacterScene
         var links = new SceneLinks
         {
             configButton = () => panel.ConfigNoticeButton(),
+            showNotEnoughCoin = panel.ShowPanelNotEnoughCoin,
             // an exchange made here counts on the screen's own counters
             storeCoin = panel.storeCoin, storeGem = panel.storeGem,
             storeSilverTickets = panel.storeSilverTickets, storeGoldTickets = panel.storeGoldTickets,
         };
+        panel.panelUpgradeCharacter.characterScreen = links;
         SettingsPanelBuilder.SpawnRules(canvas);
         panel.panelNotEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, null);
         panel.panelNotEnoughResource = ShopPanelBuilder.SpawnNotEnoughResource(canvas);
@@ -368,6 +372,6 @@ public static class CustomCharacterScene
         panel.panelFindingPlayers = PanelFindingPlayersPrefab.Build(canvas);
         panel.panelInstructionMultiplayer = LobbyPanelsPrefab.Instruction(canvas, CharacterScreenLook.Load());
         panel.panelUpRankMultiplayer = LobbyPanelsPrefab.UpRank(canvas);
-        panel.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
+        panel.panelNotNetwork = NoticePanelBuilder.SpawnNotNetwork(canvas);
     }
 }

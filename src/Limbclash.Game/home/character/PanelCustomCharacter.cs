@@ -3,6 +3,7 @@ using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -70,9 +71,14 @@ public sealed class PanelCustomCharacter : PanelBase
     /// <summary>The mode of the visit, read once: the screen never changes it.</summary>
     TypeMode typeMode;
 
+    /// <summary>The online search of the character screen in the scene shows.</summary>
+    static bool FindingPlayersShows()
+        => instance is { IsAlive: true } custom && custom.panelFindingPlayers is { IsAlive: true } finding && finding.gameObject.activeInHierarchy;
+
     protected override void Awake()
     {
         FirstInstance.Take(ref instance, this);
+        QX_Interface.onlineSearchShows ??= FindingPlayersShows;
         typeMode = VariableSystem.TypeMode;
         LeaderBoard.instance?.PullData();
         if (txtPlay != null) txtPlay.text = Term.Upper("play");
@@ -295,8 +301,8 @@ public sealed class PanelCustomCharacter : PanelBase
     {
         SoundClickButton();
         PlayerPrefs.SetInt(BackHomeFromCustomSceneKey, 1);
-        if (GameScenes.HomeScreen == TypeSceneCurrent.CustomCharacterScene) VariableSystem.TypeMode = TypeMode.OnePlayer;
-        SceneManager.LoadScene(EnumText.Name(GameScenes.HomeScreen));
+        if (HomeUIScene.HomeScreen == TypeSceneCurrent.CustomCharacterScene) VariableSystem.TypeMode = TypeMode.OnePlayer;
+        SceneManager.LoadScene(EnumText.Name(HomeUIScene.HomeScreen));
     }
 
     public void ButtonSetting()

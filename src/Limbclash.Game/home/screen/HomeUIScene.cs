@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -11,6 +12,9 @@ namespace Limbclash.Game.Home;
 /// </summary>
 public static class HomeUIScene
 {
+    /// <summary>The screen the game treats as home: the character screen's back button returns to it.</summary>
+    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.HomeUIScene;
+
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -53,7 +57,7 @@ public static class HomeUIScene
         m.panelAchievement = MetaPanelBuilder.SpawnAchievement(panels);
         var selectMode = BuildSelectMode(panels, look);
         m.panelSelectLevel = BuildSelectLevel(panels, look);
-        m.panelUnlockNewMode = BuildUnlockNewMode(panels, look);
+        m.panelUnlockNewMode = NoticePanelBuilder.BuildUnlockNewMode(panels, look);
         m.panelNoticeUnlockMode = BuildNoticeUnlockMode(panels);
         m.popupExchangeCoinGem = home.popupExchangeCoinGem;
         m.popupGetCoinGem = home.popupGetCoinGem;
@@ -289,31 +293,6 @@ public static class HomeUIScene
         text.minFontSize = 14f;
         panel.txtContent = text;
         HomeWidgets.TextButton(card, "OK", Term.Upper("OK"), new Vector2(0f, -112f), new Vector2(220f, 70f), panel.OnClickExit);
-        HomeWidgets.CloseButton(card, panel.OnClickExit);
-        EscapeClose.Add(root.gameObject, panel.OnClickExit);
-        return panel;
-    }
-
-    /// <summary>The new-mode offer; the match scene places one too (the win panel opens it there).</summary>
-    public static PanelUnlockNewMode BuildUnlockNewMode(Component parent, HomeLook look)
-    {
-        var root = HomeWidgets.FullScreen(parent, "PanelUnlockNewMode");
-        root.gameObject.SetActive(false);
-        HomeWidgets.Dim(root);
-        var panel = root.gameObject.AddComponent<PanelUnlockNewMode>();
-        var card = HomeWidgets.Card(root, "Card", Vector2.Zero, new Vector2(640f, 480f));
-        HomeWidgets.Title(card, Term.Upper("New mode"), new Vector2(0f, 180f), 560f, 42f);
-        // The picture takes its native size; its holder brings it to the card's scale.
-        var holder = UIFactory.CreateRect(card, "Holder", new Vector2(0f, 40f), new Vector2(100f));
-        holder.transform.localScale = new Vector2(1.5f);
-        panel.imgMode = HomeWidgets.Picture(holder, "Mode", look.modeTwoPlayer, Vector2.Zero, new Vector2(100f));
-        panel.sprTwoPlayer = look.modeTwoPlayer;
-        panel.sprSurvival = look.modeSurvival;
-        panel.txtNameMode = HomeWidgets.Label(card, "Name", "", new Vector2(0f, -86f), new Vector2(560f, 48f), 36f, UIFactory.Style.text);
-        var unlock = HomeWidgets.TextButton(card, "Unlock", Term.Upper("Unlock"), new Vector2(0f, -176f), new Vector2(300f, 76f), panel.OnClickUnlock);
-        var caption = unlock.GetComponentInChildren<Text>(includeInactive: true)!.rectTransform;
-        caption.offsetMin = new Vector2(72f, caption.offsetMin.Y); // room for the advertisement mark on the left
-        HomeWidgets.Picture(unlock, "Ads", look.iconAds, new Vector2(-92f, 0f), new Vector2(56f, 40f));
         HomeWidgets.CloseButton(card, panel.OnClickExit);
         EscapeClose.Add(root.gameObject, panel.OnClickExit);
         return panel;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -17,7 +18,7 @@ public sealed class PanelHome : PanelBase
     public const string KeyShowTutorialUpgradeWeapon = "ShowTutorialUpgradeWeapon";
     public const string PlacementFreeCoin = "Rw_GetCoinADS_HomeUI";
     /// <summary>Colour of the free-coin caption once no claim is left.</summary>
-    public static readonly Color ColorNoClaim = new(0.992157f, 0.972549f, 0.227451f, 1f);
+    public static readonly Color ColorNoClaim = HomeWidgets.Yellow;
 
     public Text? txtFreeCoin;
     public Button? btnADS;

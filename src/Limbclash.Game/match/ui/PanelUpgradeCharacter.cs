@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -25,7 +26,8 @@ public sealed class PanelUpgradeCharacter : PanelBase
     public float valueUpgradeDamage, valueUpgradeHealth;
     public int coinUpgrade;
     public UIGameplayManager? uIGameplayManager;
-    public PanelCustomCharacter? panelCustomCharacter;
+    /// <summary>On the character screen: its coin counter and steps, given by the screen; empty in a match.</summary>
+    public SceneLinks? characterScreen;
     /// <summary>Closing asks for an interstitial first (after the third death).</summary>
     public bool isCheckInterAds;
     /// <summary>An ad upgrade was taken while the panel was open.</summary>
@@ -45,7 +47,6 @@ public sealed class PanelUpgradeCharacter : PanelBase
         isUpgradeAds = false;
         Show();
         uIGameplayManager = UIGameplayManager.instance is { IsAlive: true } ui ? ui : null;
-        panelCustomCharacter = PanelCustomCharacter.instance is { IsAlive: true } screen ? screen : null;
         Time.timeScale = 1f;
         SetText();
         // Only a match has a status to write; the character screen keeps the death count of the last level too.
@@ -101,7 +102,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         {
             VariableSystem.StoreCoin -= coinUpgrade;
             ActionHelper.LogResource(FlowType.sink, "Sink_UpgradeCharacter", "coin", coinUpgrade, LevelMax);
-            var counter = InMatch ? uIGameplayManager!.storeCoin : panelCustomCharacter?.storeCoin;
+            var counter = InMatch ? uIGameplayManager!.storeCoin : characterScreen?.storeCoin;
             counter?.SetCoin(coinUpgrade, -1);
             StartCoroutine(NumberCount.Run(txtCoinUpgrade, VariableSystem.CoinUpgrade / 10 * 10, VariableSystem.CoinIncressUpgrade / 10 * 10, timeIncress, curve));
             Upgrade();
@@ -109,7 +110,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         }
         Hide();
         if (InMatch) uIGameplayManager!.ShowNotEnough(() => ShowPanel(false));
-        else panelCustomCharacter?.ShowPanelNotEnoughCoin(() => ShowPanel(false));
+        else characterScreen?.showNotEnoughCoin?.Invoke(() => ShowPanel(false));
     }
 
     /// <summary>One level: the price rises, the experience bar restarts, health and damage count up by their steps; the buttons wait for the count.</summary>
@@ -173,7 +174,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         SoundClickButton();
         if (!InMatch)
         {
-            panelCustomCharacter?.ConfigNoticeButton();
+            SceneLinks.Run(characterScreen?.configButton);
             Hide();
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 

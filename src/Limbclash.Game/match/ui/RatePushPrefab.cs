@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 

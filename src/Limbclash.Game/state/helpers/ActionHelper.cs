@@ -5,6 +5,7 @@ using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.State;
 

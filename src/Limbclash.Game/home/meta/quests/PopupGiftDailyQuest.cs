@@ -1,4 +1,4 @@
-using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 namespace Limbclash.Game.Home;
 
 /// <summary>
