@@ -3,6 +3,7 @@ using Limbclash.Engine;
 using Limbclash.Game.Audio;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Home;
 

@@ -3,10 +3,10 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
-using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Match;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

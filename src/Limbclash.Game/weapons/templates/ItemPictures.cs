@@ -1,9 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
-using Limbclash.Game.Weapons;
 
-namespace Limbclash.Game.Home;
+namespace Limbclash.Game.Weapons;
 
 /// <summary>
 /// The pictures of the shop items, from the looks the fighter wears. A weapon is shown as its kind's template draws
