@@ -89,6 +89,17 @@ public sealed class SurvivalStats : PanelBase
         if (record) VariableSystem.ScoreSurvival = score;
         ConfigReplay();
         Addcoin();
+        OfferBonus(valueCoinADS > 0 || valueGemADS > 0);
+    }
+
+    /// <summary>A run that earned nothing has nothing for the arrow to multiply: no ad is offered for it.</summary>
+    void OfferBonus(bool offer)
+    {
+        if (!offer) isChangeText = false;
+        btnADS?.gameObject.SetActive(offer);
+        objArrow?.transform.parent?.gameObject.SetActive(offer);
+        txtCoinADS?.gameObject.SetActive(offer);
+        txtGemADS?.gameObject.SetActive(offer);
     }
 
     /// <summary>The replay button: a free play, an ad play with the plays left, or none left until tomorrow.</summary>
