@@ -115,7 +115,7 @@ public static class CounterDemoScene
                 gem.SpawnGemRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, true);
                 break;
             case 2:
-                ActionHelper.SetExp(n, null);
+                Experience.SetExp(n, null);
                 exp.SpawnCoinRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, false);
                 exp.InitExp();
                 break;

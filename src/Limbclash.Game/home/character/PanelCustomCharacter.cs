@@ -285,7 +285,7 @@ public sealed class PanelCustomCharacter : PanelBase
                 SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
                 break;
             case 0:
-                ActionHelper.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, CallbackAdsPlaySurvivalMode);
+                AdShortcuts.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, CallbackAdsPlaySurvivalMode);
                 break;
         }
     }

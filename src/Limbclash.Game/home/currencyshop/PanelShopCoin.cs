@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -159,7 +160,7 @@ public sealed class PanelShopCoin : PanelBase
     {
         SoundClickButton();
         if (!ClaimsLeft) return;
-        ActionHelper.ShowRewardAds("Rw_GetCoinADS_Gameplay", VariableSystem.LevelMax, watched =>
+        AdShortcuts.ShowRewardAds("Rw_GetCoinADS_Gameplay", VariableSystem.LevelMax, watched =>
         {
             if (watched) Get();
         });
@@ -188,7 +189,7 @@ public sealed class PanelShopCoin : PanelBase
         int amount = VariableSystem.RandomValueCoinADS;
         VariableSystem.CountGetCoinFree -= 1;
         VariableSystem.StoreCoin += amount;
-        ActionHelper.LogResource(FlowType.source, where, "coin", amount, VariableSystem.LevelMax);
+        LogManager.LogResource(FlowType.source, where, "coin", amount, VariableSystem.LevelMax);
         ShowCount();
         SetButtonsInteractable(false);
         if (isActiveAndEnabled) DelayAction(() => SetButtonsInteractable(true), ClaimPause);

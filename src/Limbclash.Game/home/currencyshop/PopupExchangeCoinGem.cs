@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -74,7 +75,7 @@ public sealed class PopupExchangeCoinGem : PanelBase
     {
         if (ExchangeOffer.Of(typeExchange).IsNotEnough) return;
         var type = typeExchange;
-        ActionHelper.ShowRewardAds("Rw_Exchange" + EnumText.Name(type), VariableSystem.LevelMax, watched =>
+        AdShortcuts.ShowRewardAds("Rw_Exchange" + EnumText.Name(type), VariableSystem.LevelMax, watched =>
         {
             // The answer may come after the popup moved on to another exchange: it pays the one the ad was for.
             if (!watched) return;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -49,7 +50,7 @@ public sealed class PopupGetCoinGem : PanelBase
     {
         SoundClickButton();
         if (VariableSystem.CountGetCoinFree <= 0) return;
-        ActionHelper.ShowRewardAds("Rw_GetCoinADS_HomeUI", VariableSystem.LevelMax, watched =>
+        AdShortcuts.ShowRewardAds("Rw_GetCoinADS_HomeUI", VariableSystem.LevelMax, watched =>
         {
             if (watched) GetCoin();
         });
@@ -62,7 +63,7 @@ public sealed class PopupGetCoinGem : PanelBase
         int amount = VariableSystem.RandomValueCoinADS;
         VariableSystem.CountGetCoinFree -= 1;
         VariableSystem.StoreCoin += amount;
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Home", "coin", amount, VariableSystem.LevelMax);
+        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Home", "coin", amount, VariableSystem.LevelMax);
         if (links.storeCoin is { IsAlive: true } coin && txtFreeCoin is { IsAlive: true } from)
             coin.EffectCoin(from.transform.position, new System.Numerics.Vector2(20f), amount, 10, 0.5f, 0.1f, true);
         Init();

@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -161,7 +162,7 @@ public sealed class PanelSkin : PanelBase
                 }
                 AudioController.instance?.SoundUpgrade();
                 VariableSystem.StoreCoin -= skin.price;
-                ActionHelper.LogResource(FlowType.sink, "Sink_BuySkin_CustomPlayer", "coin", skin.price, LevelMax);
+                LogManager.LogResource(FlowType.sink, "Sink_BuySkin_CustomPlayer", "coin", skin.price, LevelMax);
                 screen?.storeCoin?.SetCoin(skin.price, -1);
                 skinController.SetSkinState(skin.skinName, ItemState.unlock);
                 Take(tile, skin, s);
@@ -188,7 +189,7 @@ public sealed class PanelSkin : PanelBase
         stateForWatchAds = s;
         stateUnlockSkin = adKind;
         nameUnlockSkin = EnumText.Name(skin.skinName);
-        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Skin", adKind, nameUnlockSkin), LevelMax, SuccessWatchAds);
+        AdShortcuts.ShowRewardAds(ItemOwnership.Placement("Skin", adKind, nameUnlockSkin), LevelMax, SuccessWatchAds);
     }
 
     /// <summary>The ad's answer: watched, the skin is the player's (for good, or for one match) and is put on; not watched, nothing changes.</summary>

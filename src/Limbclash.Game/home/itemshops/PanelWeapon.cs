@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -152,7 +153,7 @@ public sealed class PanelWeapon : PanelBase
                 }
                 AudioController.instance?.SoundUpgrade();
                 VariableSystem.StoreCoin -= weapon.price;
-                ActionHelper.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", "coin", weapon.price, LevelMax);
+                LogManager.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", "coin", weapon.price, LevelMax);
                 screen?.storeCoin?.SetCoin(weapon.price, -1);
                 weaponSelect.SetWeaponState(weapon.weaponName, ItemState.unlock);
                 Take(tile, s);
@@ -188,7 +189,7 @@ public sealed class PanelWeapon : PanelBase
         AudioController.instance?.SoundUpgrade();
         if (gold) VariableSystem.CountTicketGold -= weapon.price;
         else VariableSystem.CountTicketSilver -= weapon.price;
-        ActionHelper.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", gold ? "ticket_gold" : "ticket_silver", weapon.price, LevelMax);
+        LogManager.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", gold ? "ticket_gold" : "ticket_silver", weapon.price, LevelMax);
         if (gold) screen?.storeGoldTickets?.SetGoldTickets(weapon.price, -1);
         else screen?.storeSilverTickets?.SetSilverTickets(weapon.price, -1);
         weaponSelect!.SetWeaponState(weapon.weaponName, ItemState.unlock);
@@ -202,7 +203,7 @@ public sealed class PanelWeapon : PanelBase
         stateForWatchAds = s;
         stateUnlockWeapon = adKind;
         nameUnlockWeapon = EnumText.Name(weapon.weaponName);
-        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Weapon", adKind, nameUnlockWeapon), LevelMax, SuccessWatchAds);
+        AdShortcuts.ShowRewardAds(ItemOwnership.Placement("Weapon", adKind, nameUnlockWeapon), LevelMax, SuccessWatchAds);
     }
 
     /// <summary>

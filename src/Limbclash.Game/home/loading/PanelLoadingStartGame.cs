@@ -145,7 +145,7 @@ public sealed class PanelLoadingStartGame : PanelBase
         }
         else
         {
-            ActionHelper.LogFirstOpen();
+            LogManager.LogFirstOpen();
             VariableSystem.TypeMode = TypeMode.OnePlayer;
         }
         SceneManager.LoadScene(sceneName);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -89,7 +90,7 @@ public sealed class PanelSelectMode : PanelBase
         {
             VariableSystem.TypeMode = mode;
             if (isUnlocked) load();
-            else ActionHelper.ShowRewardAds(placement, levelMax, afterAd);
+            else AdShortcuts.ShowRewardAds(placement, levelMax, afterAd);
             return;
         }
         Home?.ShowPanelNoticeUnlockModeTwoPlayer(HomeWidgets.Term("You must pass level") + " " + unlockLevel.ToString(CultureInfo.InvariantCulture)

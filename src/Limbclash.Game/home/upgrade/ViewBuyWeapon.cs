@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -153,7 +154,7 @@ public sealed class ViewBuyWeapon : PanelBase
     public void OnClickUnlockADSWeapon()
     {
         SoundClickButton();
-        ActionHelper.ShowRewardAds("Rw_UnlockWeaponInShopUpgrade", VariableSystem.LevelMax, UnlockWeapon);
+        AdShortcuts.ShowRewardAds("Rw_UnlockWeaponInShopUpgrade", VariableSystem.LevelMax, UnlockWeapon);
     }
 
     public void UnlockWeapon(bool isWatched)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -155,8 +156,8 @@ public sealed class ViewUpgradeWeapon : PanelBase
 
         VariableSystem.StoreGem -= gemUpgrade;
         VariableSystem.StoreCoin -= coinUpgrade;
-        ActionHelper.LogResource(FlowType.sink, "Sink_UpgradeWeapon", "coin", coinUpgrade, VariableSystem.LevelCurrentIngame);
-        ActionHelper.LogResource(FlowType.sink, "Sink_UpgradeWeapon", "gem", gemUpgrade, VariableSystem.LevelCurrentIngame);
+        LogManager.LogResource(FlowType.sink, "Sink_UpgradeWeapon", "coin", coinUpgrade, VariableSystem.LevelCurrentIngame);
+        LogManager.LogResource(FlowType.sink, "Sink_UpgradeWeapon", "gem", gemUpgrade, VariableSystem.LevelCurrentIngame);
         if (links.storeCoin is { IsAlive: true } coin) coin.SetCoin(coinUpgrade, -1);
         if (links.storeGem is { IsAlive: true } gem) gem.InitGem();
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -128,7 +129,7 @@ public sealed class GameplayController : Behaviour
                 SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
                 break;
             case 0:
-                ActionHelper.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, watched =>
+                AdShortcuts.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, watched =>
                 {
                     if (watched) SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
                 });

@@ -108,7 +108,7 @@ public abstract class CountdownPanel : PanelBase
     {
         int ask = ++adAsk;
         isAdPending = true;
-        ActionHelper.ShowRewardAds(where, level, ok =>
+        AdShortcuts.ShowRewardAds(where, level, ok =>
         {
             if (ask != adAsk || !isAdPending || !gameObject.activeSelf)
             {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -85,14 +86,14 @@ public sealed class PanelLose : PanelBase
         SetText(txtExpGift, "+" + Number(valueExpGift));
         SetText(txtCoinGiftADS, "+" + Number(valueCoinGift * valueIncress));
         SetText(txtExpGiftADS, "+" + Number(valueExpGift * valueIncress));
-        if (ActionHelper.CheckUpLevel(valueExpGift)) ui?.ShowPanelUpLevel(false);
+        if (Experience.CheckUpLevel(valueExpGift)) ui?.ShowPanelUpLevel(false);
         AddCoin(false);
         InitNoticeBtnUpgrade();
         if (typeMode == TypeMode.OnePlayer)
         {
             int level = VariableSystem.LevelCurrentIngame;
-            ActionHelper.LogResource(FlowType.source, "Source_GetCoin_Lose", "coin", valueCoinGift, level);
-            ActionHelper.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Fail, "LoseGame_" + EnumText.Name(typeMode));
+            LogManager.LogResource(FlowType.source, "Source_GetCoin_Lose", "coin", valueCoinGift, level);
+            LogManager.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Fail, "LoseGame_" + EnumText.Name(typeMode));
         }
     }
 
@@ -103,7 +104,7 @@ public sealed class PanelLose : PanelBase
     {
         var ui = Ui;
         VariableSystem.StoreCoin += valueCoinGift;
-        ActionHelper.SetExp(valueExpGift, () =>
+        Experience.SetExp(valueExpGift, () =>
         {
             if (isADS && ui?.panelUpLevel is { } up && up.levelPlayer < VariableSystem.Level) ui.ShowPanelUpLevel(true);
         });
@@ -126,7 +127,7 @@ public sealed class PanelLose : PanelBase
         SoundClickButton();
         int ask = ++adAsk;
         isAdPending = true;
-        ActionHelper.ShowRewardAds("Rw_Coin_InLose", levelCurrentInGame, ok =>
+        AdShortcuts.ShowRewardAds("Rw_Coin_InLose", levelCurrentInGame, ok =>
         {
             if (ask != adAsk || !isAdPending) return; // the panel closed meanwhile
             isAdPending = false;
@@ -142,7 +143,7 @@ public sealed class PanelLose : PanelBase
         valueCoinADS = valueCoinGift * valueIncress;
         valueExpADS = valueExpGift * valueIncress;
         AddCoin(true);
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Lose", "coin", valueCoinGift, levelCurrentInGame);
+        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Lose", "coin", valueCoinGift, levelCurrentInGame);
         InitNoticeBtnUpgrade();
     }
 

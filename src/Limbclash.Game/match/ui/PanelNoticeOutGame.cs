@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -29,7 +30,7 @@ public sealed class PanelNoticeOutGame : PanelBase
     {
         SoundClickButton();
         VariableSystem.ScoreMultiplayer -= valuePenalize;
-        ActionHelper.CheckShowInter("Back_Lobby_In_Game_Multiplayer_Mode", VariableSystem.LevelMax, () =>
+        AdShortcuts.CheckShowInter("Back_Lobby_In_Game_Multiplayer_Mode", VariableSystem.LevelMax, () =>
         {
             SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
             Hide();

@@ -119,7 +119,7 @@ public sealed class PanelResultMultiplayers : PanelBase
     public void AddCoin()
     {
         VariableSystem.StoreCoin += coinGift;
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Multiplayer", "coin", coinGift, VariableSystem.LevelMax);
+        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Multiplayer", "coin", coinGift, VariableSystem.LevelMax);
         AddTicket();
     }
 
@@ -128,16 +128,16 @@ public sealed class PanelResultMultiplayers : PanelBase
         if (ticketGoldGift != 0)
         {
             VariableSystem.CountTicketGold += ticketGoldGift;
-            ActionHelper.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_gold", ticketGoldGift, VariableSystem.LevelMax);
+            LogManager.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_gold", ticketGoldGift, VariableSystem.LevelMax);
         }
         VariableSystem.CountTicketSilver += ticketSilverGift;
-        ActionHelper.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_silver", ticketSilverGift, VariableSystem.LevelMax);
+        LogManager.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_silver", ticketSilverGift, VariableSystem.LevelMax);
     }
 
     public void OnClickX2Gift()
     {
         SoundClickButton();
-        ActionHelper.ShowRewardAds("Rw_X2_GiftModeMultiplayer", VariableSystem.LevelMax, GetGift);
+        AdShortcuts.ShowRewardAds("Rw_X2_GiftModeMultiplayer", VariableSystem.LevelMax, GetGift);
     }
 
     /// <summary>A watched ad pays the tickets a second time (coins and cups are not doubled); the offer goes.</summary>
@@ -154,7 +154,7 @@ public sealed class PanelResultMultiplayers : PanelBase
     {
         SoundClickButton();
         VariableSystem.TypeMode = TypeMode.Multiplayer;
-        ActionHelper.CheckShowInter("Back_Lobby_In_End_Game_Multiplayer_Mode", VariableSystem.LevelMax,
+        AdShortcuts.CheckShowInter("Back_Lobby_In_End_Game_Multiplayer_Mode", VariableSystem.LevelMax,
             () => SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene)));
     }
 

@@ -1,5 +1,6 @@
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -53,7 +54,7 @@ public sealed class PanelRevival : CountdownPanel
     protected override void Expire()
     {
         if (typeMode == TypeMode.OnePlayer)
-            ActionHelper.CheckShowInter("Inter_TimeOut_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
+            AdShortcuts.CheckShowInter("Inter_TimeOut_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
         else if (typeMode == TypeMode.Survival) callback?.Invoke();
         Hide();
     }
@@ -107,7 +108,7 @@ public sealed class PanelRevival : CountdownPanel
     {
         SoundClickButton();
         if (typeMode == TypeMode.OnePlayer)
-            ActionHelper.CheckShowInter("Inter_NoThank_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
+            AdShortcuts.CheckShowInter("Inter_NoThank_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
         callback?.Invoke();
         Hide();
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Home;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -100,7 +101,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         if (VariableSystem.StoreCoin >= coinUpgrade)
         {
             VariableSystem.StoreCoin -= coinUpgrade;
-            ActionHelper.LogResource(FlowType.sink, "Sink_UpgradeCharacter", "coin", coinUpgrade, LevelMax);
+            LogManager.LogResource(FlowType.sink, "Sink_UpgradeCharacter", "coin", coinUpgrade, LevelMax);
             var counter = InMatch ? uIGameplayManager!.storeCoin : panelCustomCharacter?.storeCoin;
             counter?.SetCoin(coinUpgrade, -1);
             StartCoroutine(NumberCount.Run(txtCoinUpgrade, VariableSystem.CoinUpgrade / 10 * 10, VariableSystem.CoinIncressUpgrade / 10 * 10, timeIncress, curve));
@@ -139,7 +140,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         int ask = ++adAsk;
         isAdPending = true;
         var scene = InMatch ? TypeSceneCurrent.GameplayScene : TypeSceneCurrent.CustomCharacterScene;
-        ActionHelper.ShowRewardAds("Rw_UpgradeCharacter_" + EnumText.Name(scene), LevelMax, ok =>
+        AdShortcuts.ShowRewardAds("Rw_UpgradeCharacter_" + EnumText.Name(scene), LevelMax, ok =>
         {
             if (ask != adAsk || !isAdPending) return; // the panel closed meanwhile
             isAdPending = false;
@@ -159,7 +160,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
 
     public void OnClickExit()
     {
-        if (isCheckInterAds && !isUpgradeAds) ActionHelper.CheckShowInter("Inter_NoThank_Revival_Lose", VariableSystem.LevelCurrentIngame, OnHide);
+        if (isCheckInterAds && !isUpgradeAds) AdShortcuts.CheckShowInter("Inter_NoThank_Revival_Lose", VariableSystem.LevelCurrentIngame, OnHide);
         else OnHide();
     }
 

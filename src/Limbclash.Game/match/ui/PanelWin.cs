@@ -201,7 +201,7 @@ public sealed class PanelWin : PanelBase
         if (firstClear)
         {
             Debug.Log("Log level only one time when pass level for first time: " + LevelMax.ToString(CultureInfo.InvariantCulture));
-            ActionHelper.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Pass, "WinGame_" + EnumText.Name(typeMode));
+            LogManager.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Pass, "WinGame_" + EnumText.Name(typeMode));
         }
         CheckUnlockModeTwoPlayer();
         CheckUnlockModeSurvival();
@@ -222,7 +222,7 @@ public sealed class PanelWin : PanelBase
             Show(txtGemGift, false);
             Show(imgGem, false);
         }
-        if (ActionHelper.CheckUpLevel(valueExpADS)) ui?.ShowPanelUpLevel(false);
+        if (Experience.CheckUpLevel(valueExpADS)) ui?.ShowPanelUpLevel(false);
         AddCoin(false);
 
         VariableSystem.CountRepeatLevel += 1;
@@ -279,7 +279,7 @@ public sealed class PanelWin : PanelBase
         var ui = Ui;
         int level = levelCurrentInGame;
         VariableSystem.StoreCoin += valueCoinADS;
-        ActionHelper.SetExp(valueExpADS, () =>
+        Experience.SetExp(valueExpADS, () =>
         {
             if (isADS && ui?.panelUpLevel is { } up && up.levelPlayer < VariableSystem.Level) up.ShowPanel(true);
         });
@@ -302,9 +302,9 @@ public sealed class PanelWin : PanelBase
                 var rt = imgGem.rectTransform;
                 ui?.storeGem?.SpawnGemRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueGem, 5, 1f, 0.1f, true);
             }
-            ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "gem", valueGem, level);
+            LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Win", "gem", valueGem, level);
         }
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "coin", valueCoinADS, level);
+        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Win", "coin", valueCoinADS, level);
         InitNoticeBtnUpgrade();
     }
 
@@ -353,7 +353,7 @@ public sealed class PanelWin : PanelBase
         if (isBonusClaimed) return;
         isChangeText = false;
         if (objArrow != null) Tweener.Pause(objArrow.transform);
-        ActionHelper.ShowRewardAds("Rw_Coin_X2_x5_InWin", levelCurrentInGame, IncressCoinExp);
+        AdShortcuts.ShowRewardAds("Rw_Coin_X2_x5_InWin", levelCurrentInGame, IncressCoinExp);
     }
 
     /// <summary>The ad's answer: watched, the grant is multiplied by where the arrow stopped and paid again; not watched, the arrow swings on.</summary>

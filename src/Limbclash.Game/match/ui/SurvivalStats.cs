@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -139,9 +140,9 @@ public sealed class SurvivalStats : PanelBase
                 var rt = imgGemGift.rectTransform;
                 ui?.storeGem?.SpawnGemRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueGemADS, 5, 1f, 0.1f, true);
             }
-            ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "gem", valueGemADS, level);
+            LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Win", "gem", valueGemADS, level);
         }
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "coin", valueCoinADS, level);
+        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Win", "coin", valueCoinADS, level);
     }
 
     float ArrowAngle()
@@ -161,7 +162,7 @@ public sealed class SurvivalStats : PanelBase
         if (objArrow != null) Tweener.Pause(objArrow.transform);
         int ask = ++adAsk;
         isAdPending = true;
-        ActionHelper.ShowRewardAds("Rw_Coin_X2_x5_InSurival", VariableSystem.LevelMax, ok =>
+        AdShortcuts.ShowRewardAds("Rw_Coin_X2_x5_InSurival", VariableSystem.LevelMax, ok =>
         {
             if (ask != adAsk || !isAdPending) return;
             isAdPending = false;

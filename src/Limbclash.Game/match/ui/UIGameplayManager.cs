@@ -173,7 +173,7 @@ public sealed class UIGameplayManager : Behaviour
         {
             case TypeMode.OnePlayer:
                 Show(btnChangeCamera, false);
-                ActionHelper.LogLevel(level, LevelDifficulty.Easy, 0, PassLevelStatus.Start, "StartLevel_" + EnumText.Name(TypeMode.OnePlayer));
+                LogManager.LogLevel(level, LevelDifficulty.Easy, 0, PassLevelStatus.Start, "StartLevel_" + EnumText.Name(TypeMode.OnePlayer));
                 afterStart = () => { Show(objFrameLevel, false); Show(btnBackHome, false); };
                 string head = MatchLook.Term("level") + " " + level.ToString(CultureInfo.InvariantCulture) + ": ";
                 if (level % 5 != 0)
@@ -333,7 +333,7 @@ public sealed class UIGameplayManager : Behaviour
         if (IsActive(panelPush) || IsActive(panelRate)) return;
         SoundClick();
         Time.timeScale = 1f;
-        ActionHelper.CheckShowInter("Inter_BackHome", levelCurrentInGame, () =>
+        AdShortcuts.CheckShowInter("Inter_BackHome", levelCurrentInGame, () =>
         {
             Debug.Log("Back ve day");
             SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.HomeUIScene));
@@ -384,7 +384,7 @@ public sealed class UIGameplayManager : Behaviour
         Map?.DestroyAllEnemy();
         ShowPanelGeneral(true);
         ShowPanelUIGameplay(false);
-        ActionHelper.CheckShowInter("Inter_Win_" + EnumText.Name(typeMode), levelCurrentInGame, () => panelWin?.ShowWin());
+        AdShortcuts.CheckShowInter("Inter_Win_" + EnumText.Name(typeMode), levelCurrentInGame, () => panelWin?.ShowWin());
     }
 
     /// <summary>The loss: the computer opponents stop, the result layer replaces the heads-up display and the lose panel opens 0.5 s later.</summary>

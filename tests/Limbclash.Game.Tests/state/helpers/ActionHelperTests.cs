@@ -90,7 +90,7 @@ public class ActionHelperTests : CatalogueFixture
         VariableSystem.XP = xp;
         bool called = false;
 
-        ActionHelper.SetExp(gain, () => called = true);
+        Experience.SetExp(gain, () => called = true);
 
         Assert.True(called);
         Assert.Equal(1 + levelUps, VariableSystem.Level);
@@ -107,7 +107,7 @@ public class ActionHelperTests : CatalogueFixture
     {
         VariableSystem.LevelCurrentIngame = 6;
         VariableSystem.XP = storedXp;
-        ActionHelper.SetExp(3, null);
+        Experience.SetExp(3, null);
         // each level costs at least 1 (growing by a tenth, rounded down, stays 1): three levels, nothing left
         Assert.Equal(4, VariableSystem.Level);
         Assert.Equal(0, VariableSystem.StoreExp);
@@ -118,11 +118,11 @@ public class ActionHelperTests : CatalogueFixture
     public void EarlyInTheStoryEveryLevelCostsTenExperience()
     {
         VariableSystem.LevelMax = 1;
-        ActionHelper.SetExp(35, null);
+        Experience.SetExp(35, null);
         Assert.Equal(4, VariableSystem.Level);
         Assert.Equal(5, VariableSystem.StoreExp);
-        Assert.True(ActionHelper.CheckUpLevel(5));
-        Assert.False(ActionHelper.CheckUpLevel(4));
+        Assert.True(Experience.CheckUpLevel(5));
+        Assert.False(Experience.CheckUpLevel(4));
     }
 
     [Theory]
@@ -301,16 +301,27 @@ public class ActionHelperTests : CatalogueFixture
         Assert.Equal(1700, ActionHelper.GetScoreSurvivor(2, 7));
     }
 
-    [Fact]
-    public void TheSceneIsToldByWhichControllerExists()
+    [Theory]
+    [InlineData("BeginScene", TypeSceneCurrent.BeginScene)]
+    [InlineData("HomeUIScene", TypeSceneCurrent.HomeUIScene)]
+    [InlineData("CustomCharacterScene", TypeSceneCurrent.CustomCharacterScene)]
+    [InlineData("GameplayScene", TypeSceneCurrent.GameplayScene)]
+    [InlineData("KnobDemo", TypeSceneCurrent.BeginScene)]
+    public void TheSceneIsTheOneTheSceneManagerHasActive(string active, TypeSceneCurrent expected)
     {
-        Assert.Equal(TypeSceneCurrent.BeginScene, ActionHelper.GetSceneCurrent());
-        new GameObject("Match").AddComponent<UIGameplayManager>();
-        Assert.Equal(TypeSceneCurrent.GameplayScene, ActionHelper.GetSceneCurrent());
-        new GameObject("Custom").AddComponent<PanelCustomCharacter>();
-        Assert.Equal(TypeSceneCurrent.CustomCharacterScene, ActionHelper.GetSceneCurrent());
-        new GameObject("Home").AddComponent<UIHomeManager>();
-        Assert.Equal(TypeSceneCurrent.HomeUIScene, ActionHelper.GetSceneCurrent());
+        try
+        {
+            SceneManager.ClearRegistry();
+            Assert.Equal(TypeSceneCurrent.BeginScene, ActionHelper.GetSceneCurrent());
+            foreach (string name in new[] { "BeginScene", "HomeUIScene", "CustomCharacterScene", "GameplayScene", "KnobDemo" })
+                SceneManager.Register(name, () => { });
+            SceneManager.LoadSceneNow(active);
+            // screens built by hand in another scene do not change which scene is being played
+            new GameObject("Match").AddComponent<UIGameplayManager>();
+            new GameObject("Home").AddComponent<UIHomeManager>();
+            Assert.Equal(expected, ActionHelper.GetSceneCurrent());
+        }
+        finally { SceneManager.ClearRegistry(); }
     }
 
     [Fact]
@@ -322,8 +333,8 @@ public class ActionHelperTests : CatalogueFixture
         bool? watched = null;
         int continued = 0;
 
-        ActionHelper.ShowRewardAds("Rw_Test", 3, w => watched = w);
-        ActionHelper.CheckShowInter("Inter_Test", 3, () => continued++);
+        AdShortcuts.ShowRewardAds("Rw_Test", 3, w => watched = w);
+        AdShortcuts.CheckShowInter("Inter_Test", 3, () => continued++);
 
         Assert.True(watched);
         Assert.Equal(1, continued);
@@ -339,8 +350,8 @@ public class ActionHelperTests : CatalogueFixture
         bool? watched = null;
         int continued = 0;
 
-        ActionHelper.ShowRewardAds("Rw_Test", 3, w => watched = w);
-        ActionHelper.CheckShowInter("Inter_Test", 3, () => continued++);
+        AdShortcuts.ShowRewardAds("Rw_Test", 3, w => watched = w);
+        AdShortcuts.CheckShowInter("Inter_Test", 3, () => continued++);
         Host.RunSeconds(10f); // longer than any ad plays
 
         Assert.False(watched); // told at once: a panel never waits for an ad that will not come
@@ -354,8 +365,8 @@ public class ActionHelperTests : CatalogueFixture
     {
         int continued = 0;
         Action? held = () => continued++;
-        ActionHelper.SetOffLoadingInter(ref held);
-        ActionHelper.SetOffLoadingInter(ref held);
+        AdShortcuts.SetOffLoadingInter(ref held);
+        AdShortcuts.SetOffLoadingInter(ref held);
         Assert.Equal(1, continued);
         Assert.Null(held);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -85,12 +86,12 @@ public sealed class PanelAchievement : PanelBase
         int amount = value * valueGift;
         if (typeGift == TypeGift.Gem)
         {
-            ActionHelper.LogResource(FlowType.source, "Achievement", "gem", amount, VariableSystem.LevelMax);
+            LogManager.LogResource(FlowType.source, "Achievement", "gem", amount, VariableSystem.LevelMax);
             MetaRewards.PayGem(amount, row.imgGiftGem, new Vector2(50f));
         }
         else
         {
-            ActionHelper.LogResource(FlowType.source, "Achievement", "coin", amount, VariableSystem.LevelMax);
+            LogManager.LogResource(FlowType.source, "Achievement", "coin", amount, VariableSystem.LevelMax);
             MetaRewards.PayCoin(amount, row.imgGiftCoin, new Vector2(50f));
         }
         row.MarkClaimed();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -114,7 +115,7 @@ public sealed class PanelDailyGift : PanelBase
         }
         this.valueIncress = valueIncress;
         if (valueIncress == 1) Claim(true);
-        else ActionHelper.ShowRewardAds(PlacementClaimX2, LevelMax, Claim);
+        else AdShortcuts.ShowRewardAds(PlacementClaimX2, LevelMax, Claim);
     }
 
     /// <summary>The ad's answer (or the plain claim): pays today's coins or gems; a refused ad leaves the day claimable.</summary>
@@ -129,7 +130,7 @@ public sealed class PanelDailyGift : PanelBase
         if (today.typeGift == TypeGift.Gem) today.EffectGem(valueIncress);
         else today.EffectCoin(valueIncress);
         string where = valueIncress == 1 ? "Source_Claim_DailyGift" : "Source_Claim_X" + valueIncress.ToString(CultureInfo.InvariantCulture) + "_DailyGift";
-        ActionHelper.LogResource(FlowType.source, where, today.typeGift == TypeGift.Gem ? "gem" : "coin", today.valueGift, LevelMax);
+        LogManager.LogResource(FlowType.source, where, today.typeGift == TypeGift.Gem ? "gem" : "coin", today.valueGift, LevelMax);
         valueIncress = 1;
         ReLoadDailyGift();
         HideDailyGift();

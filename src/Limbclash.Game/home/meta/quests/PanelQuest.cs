@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -80,8 +81,8 @@ public sealed class PanelQuest : PanelBase
         int coins = DataQuest.GetAmountValueGiftCoin() * multiplier;
         if (coins > 0) MetaRewards.PayCoin(coins, btnClaim, new Vector2(80f));
         string where = multiplier == 1 ? "Source_Claim_DailyQuest" : "Source_Claim_X" + multiplier.ToString(CultureInfo.InvariantCulture) + "_DailyQuest";
-        ActionHelper.LogResource(FlowType.source, where, "gem", valueGift, VariableSystem.LevelMax);
-        if (coins > 0) ActionHelper.LogResource(FlowType.source, where, "coin", coins, VariableSystem.LevelMax);
+        LogManager.LogResource(FlowType.source, where, "gem", valueGift, VariableSystem.LevelMax);
+        if (coins > 0) LogManager.LogResource(FlowType.source, where, "coin", coins, VariableSystem.LevelMax);
         Init();
     }
 }

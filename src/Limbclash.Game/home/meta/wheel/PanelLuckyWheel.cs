@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -148,7 +149,7 @@ public sealed class PanelLuckyWheel : PanelBase
     {
         if (VariableSystem.IsClickRotate) return;
         SoundClickButton();
-        ActionHelper.ShowRewardAds(PlacementSpinAds, LevelMax, SpinAds);
+        AdShortcuts.ShowRewardAds(PlacementSpinAds, LevelMax, SpinAds);
     }
 
     public void SpinAds(bool isComplete)
@@ -301,7 +302,7 @@ public sealed class PanelLuckyWheel : PanelBase
     static void LogResource(int valueIncres, int valueGift, string currency)
     {
         string where = valueIncres == 1 ? "Source_GetCoin_LuckyWheel" : "Source_GetCoin_X" + valueIncres.ToString(CultureInfo.InvariantCulture) + "_LuckyWheel";
-        ActionHelper.LogResource(FlowType.source, where, currency, valueGift * valueIncres, VariableSystem.LevelMax);
+        LogManager.LogResource(FlowType.source, where, currency, valueGift * valueIncres, VariableSystem.LevelMax);
     }
 
     public void BackInit()
