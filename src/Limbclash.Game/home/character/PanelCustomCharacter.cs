@@ -72,7 +72,7 @@ public sealed class PanelCustomCharacter : PanelBase
 
     protected override void Awake()
     {
-        FirstInstance.Take(ref instance, this);
+        if (FirstInstance.Take(ref instance, this)) StoreGem.SetExchange(OpenGemExchange);
         typeMode = VariableSystem.TypeMode;
         LeaderBoard.instance?.PullData();
         if (txtPlay != null) txtPlay.text = ScreenText.Term("play");
@@ -82,7 +82,11 @@ public sealed class PanelCustomCharacter : PanelBase
         if (VariableSystem.IsNoticeWhenQuit && VariableSystem.TypeMode == TypeMode.Multiplayer) objNoticeWhenQuitGame?.SetActive(true);
     }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
+    protected override void OnDestroy()
+    {
+        StoreGem.ClearExchange(OpenGemExchange);
+        FirstInstance.Release(ref instance, this);
+    }
 
     protected override void Start()
     {
@@ -404,6 +408,9 @@ public sealed class PanelCustomCharacter : PanelBase
     public void ShowPanelNotEnoughCoin(Action? callback) => panelNotEnoughCoin?.ShowPanel(callback);
     public void ShowPanelNotEnoughResource(string text) => panelNotEnoughResource?.ShowPanel(text);
     public void ShowPopupExchangeCoinGem(TypeExchange typeExchange) => popupExchangeCoinGem?.ShowPopup(typeExchange, null);
+
+    /// <summary>The gem counter's tap.</summary>
+    void OpenGemExchange() => ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
     public void ShowPopupNoticeGetCoin(Action<RectTransform?>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
     public void ShowLuckyWheel() => panelLuckyWheel?.ShowPanel();
     public void ShowDailyReward() => panelDailyGift?.ShowPanel();

@@ -125,7 +125,7 @@ public sealed class UIGameplayManager : Behaviour
 
     protected override void Awake()
     {
-        FirstInstance.Take(ref instance, this);
+        if (FirstInstance.Take(ref instance, this)) StoreGem.SetExchange(OpenGemExchange);
         AudioController.instance?.PlayMusicGameplay();
         Init();
         ConfigButtonHack();
@@ -145,7 +145,11 @@ public sealed class UIGameplayManager : Behaviour
         if (afterStart != null) StartCoroutine(ActionHelper.StartAction(afterStart, 2f));
     }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
+    protected override void OnDestroy()
+    {
+        StoreGem.ClearExchange(OpenGemExchange);
+        FirstInstance.Release(ref instance, this);
+    }
 
     protected override void Update()
     {
@@ -445,6 +449,12 @@ public sealed class UIGameplayManager : Behaviour
     public void ShowPanelUpLevel(bool isFirst) => panelUpLevel?.ShowPanel(isFirst);
     public void ShowNotEnough(Action? callbackHide) => panelNotEnoughCoin?.ShowPanel(callbackHide);
     public void ShowPopupExchangeCoinGem(TypeExchange typeExchange) => popupExchangeCoinGem?.ShowPopup(typeExchange, null);
+
+    /// <summary>The gem counter's tap: nothing opens while the furthest level reached is 2.</summary>
+    void OpenGemExchange()
+    {
+        if (VariableSystem.LevelMax != 2) ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
+    }
     public void ShowPopupNoticeGetCoin(Action<RectTransform?>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
     public void ShowPopupNotice(string text, string buttonText, bool isShowBtnExit, Action? callBack)
         => popupNotice?.ShowPopup(text, buttonText, isShowBtnExit, callBack);
