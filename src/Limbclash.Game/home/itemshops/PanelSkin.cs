@@ -161,8 +161,7 @@ public sealed class PanelSkin : PanelBase
                     return;
                 }
                 AudioController.instance?.SoundUpgrade();
-                VariableSystem.StoreCoin -= skin.price;
-                LogManager.LogResource(FlowType.sink, "Sink_BuySkin_CustomPlayer", "coin", skin.price, LevelMax);
+                Wallet.Spend(TypeCurrency.Coin, skin.price, "Sink_BuySkin_CustomPlayer", LevelMax);
                 screen?.storeCoin?.SetCoin(skin.price, -1);
                 skinController.SetSkinState(skin.skinName, ItemState.unlock);
                 Take(tile, skin, s);

@@ -152,8 +152,7 @@ public sealed class PanelWeapon : PanelBase
                     return;
                 }
                 AudioController.instance?.SoundUpgrade();
-                VariableSystem.StoreCoin -= weapon.price;
-                LogManager.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", "coin", weapon.price, LevelMax);
+                Wallet.Spend(TypeCurrency.Coin, weapon.price, "Sink_BuyWeapon_CustomPlayer", LevelMax);
                 screen?.storeCoin?.SetCoin(weapon.price, -1);
                 weaponSelect.SetWeaponState(weapon.weaponName, ItemState.unlock);
                 Take(tile, s);
@@ -187,9 +186,7 @@ public sealed class PanelWeapon : PanelBase
             return;
         }
         AudioController.instance?.SoundUpgrade();
-        if (gold) VariableSystem.CountTicketGold -= weapon.price;
-        else VariableSystem.CountTicketSilver -= weapon.price;
-        LogManager.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", gold ? "ticket_gold" : "ticket_silver", weapon.price, LevelMax);
+        Wallet.Spend(gold ? TypeCurrency.TicketGold : TypeCurrency.TicketSilver, weapon.price, "Sink_BuyWeapon_CustomPlayer", LevelMax);
         if (gold) screen?.storeGoldTickets?.SetGoldTickets(weapon.price, -1);
         else screen?.storeSilverTickets?.SetSilverTickets(weapon.price, -1);
         weaponSelect!.SetWeaponState(weapon.weaponName, ItemState.unlock);

@@ -90,20 +90,20 @@ public sealed class PanelLose : PanelBase
         AddCoin(false);
         InitNoticeBtnUpgrade();
         if (typeMode == TypeMode.OnePlayer)
-        {
-            int level = VariableSystem.LevelCurrentIngame;
-            LogManager.LogResource(FlowType.source, "Source_GetCoin_Lose", "coin", valueCoinGift, level);
-            LogManager.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Fail, "LoseGame_" + EnumText.Name(typeMode));
-        }
+            LogManager.LogLevel(VariableSystem.LevelCurrentIngame, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Fail, "LoseGame_" + EnumText.Name(typeMode));
     }
 
     static readonly float[] BurstSpread = [40f, 40f];
 
-    /// <summary>One grant: the coins and experience into the save, then their icons fly into the counters.</summary>
+    /// <summary>
+    /// One grant: the coins and experience into the save, then their icons fly into the counters. The ad's grant is
+    /// logged; the plain one only in the story mode.
+    /// </summary>
     public void AddCoin(bool isADS)
     {
         var ui = Ui;
-        VariableSystem.StoreCoin += valueCoinGift;
+        if (isADS) Wallet.Grant(TypeCurrency.Coin, valueCoinGift, "Source_GetCoinADS_Lose", levelCurrentInGame);
+        else Wallet.Grant(TypeCurrency.Coin, valueCoinGift, typeMode == TypeMode.OnePlayer ? "Source_GetCoin_Lose" : null, VariableSystem.LevelCurrentIngame);
         Experience.SetExp(valueExpGift, () =>
         {
             if (isADS && ui?.panelUpLevel is { } up && up.levelPlayer < VariableSystem.Level) ui.ShowPanelUpLevel(true);
@@ -143,7 +143,6 @@ public sealed class PanelLose : PanelBase
         valueCoinADS = valueCoinGift * valueIncress;
         valueExpADS = valueExpGift * valueIncress;
         AddCoin(true);
-        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Lose", "coin", valueCoinGift, levelCurrentInGame);
         InitNoticeBtnUpgrade();
     }
 

@@ -118,20 +118,15 @@ public sealed class PanelResultMultiplayers : PanelBase
 
     public void AddCoin()
     {
-        VariableSystem.StoreCoin += coinGift;
-        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Multiplayer", "coin", coinGift, VariableSystem.LevelMax);
+        Wallet.Grant(TypeCurrency.Coin, coinGift, "Source_GetCoinADS_Multiplayer", VariableSystem.LevelMax);
         AddTicket();
     }
 
     public void AddTicket()
     {
         if (ticketGoldGift != 0)
-        {
-            VariableSystem.CountTicketGold += ticketGoldGift;
-            LogManager.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_gold", ticketGoldGift, VariableSystem.LevelMax);
-        }
-        VariableSystem.CountTicketSilver += ticketSilverGift;
-        LogManager.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_silver", ticketSilverGift, VariableSystem.LevelMax);
+            Wallet.Grant(TypeCurrency.TicketGold, ticketGoldGift, "Source_GetTicketADS_Multiplayer", VariableSystem.LevelMax);
+        Wallet.Grant(TypeCurrency.TicketSilver, ticketSilverGift, "Source_GetTicketADS_Multiplayer", VariableSystem.LevelMax);
     }
 
     public void OnClickX2Gift()

@@ -278,7 +278,10 @@ public sealed class PanelWin : PanelBase
     {
         var ui = Ui;
         int level = levelCurrentInGame;
-        VariableSystem.StoreCoin += valueCoinADS;
+        bool gems = imgGemADS is { IsAlive: true } && imgGemADS.gameObject.activeSelf;
+        // the gem record goes before the coin record
+        if (gems) Wallet.Grant(TypeCurrency.Gem, valueGem, "Source_GetCoinADS_Win", level);
+        Wallet.Grant(TypeCurrency.Coin, valueCoinADS, "Source_GetCoinADS_Win", level);
         Experience.SetExp(valueExpADS, () =>
         {
             if (isADS && ui?.panelUpLevel is { } up && up.levelPlayer < VariableSystem.Level) up.ShowPanel(true);
@@ -294,17 +297,11 @@ public sealed class PanelWin : PanelBase
             ui?.storeExp?.SpawnCoinRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueExpADS, 5, 1f, 0.1f, false);
         }
         ui?.storeExp?.InitExp();
-        if (imgGemADS is { IsAlive: true } && imgGemADS.gameObject.activeSelf)
+        if (gems && imgGem != null)
         {
-            VariableSystem.StoreGem += valueGem;
-            if (imgGem != null)
-            {
-                var rt = imgGem.rectTransform;
-                ui?.storeGem?.SpawnGemRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueGem, 5, 1f, 0.1f, true);
-            }
-            LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Win", "gem", valueGem, level);
+            var rt = imgGem.rectTransform;
+            ui?.storeGem?.SpawnGemRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueGem, 5, 1f, 0.1f, true);
         }
-        LogManager.LogResource(FlowType.source, "Source_GetCoinADS_Win", "coin", valueCoinADS, level);
         InitNoticeBtnUpgrade();
     }
 

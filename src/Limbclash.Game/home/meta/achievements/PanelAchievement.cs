@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -86,13 +85,11 @@ public sealed class PanelAchievement : PanelBase
         int amount = value * valueGift;
         if (typeGift == TypeGift.Gem)
         {
-            LogManager.LogResource(FlowType.source, "Achievement", "gem", amount, VariableSystem.LevelMax);
-            MetaRewards.PayGem(amount, row.imgGiftGem, new Vector2(50f));
+            MetaRewards.PayGem(amount, row.imgGiftGem, new Vector2(50f), "Achievement");
         }
         else
         {
-            LogManager.LogResource(FlowType.source, "Achievement", "coin", amount, VariableSystem.LevelMax);
-            MetaRewards.PayCoin(amount, row.imgGiftCoin, new Vector2(50f));
+            MetaRewards.PayCoin(amount, row.imgGiftCoin, new Vector2(50f), "Achievement");
         }
         row.MarkClaimed();
         LoadData();

@@ -183,7 +183,7 @@ public sealed class PanelHack : PanelBase
 
     public void OnClickHackCoin()
     {
-        VariableSystem.StoreCoin += 5000;
+        Wallet.Grant(TypeCurrency.Coin, 5000, null, 0);
         if (UIHomeManager.instance is { IsAlive: true, storeCoin: { IsAlive: true } coin }) coin.InitCoin();
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -77,12 +76,10 @@ public sealed class PanelQuest : PanelBase
     {
         if (VariableSystem.IsClaimGiftQuest || !DataQuest.IsFinishAllQuest()) return;
         VariableSystem.IsClaimGiftQuest = true;
-        MetaRewards.PayGem(valueGift, btnClaim, new Vector2(80f));
-        int coins = DataQuest.GetAmountValueGiftCoin() * multiplier;
-        if (coins > 0) MetaRewards.PayCoin(coins, btnClaim, new Vector2(80f));
         string where = multiplier == 1 ? "Source_Claim_DailyQuest" : "Source_Claim_X" + multiplier.ToString(CultureInfo.InvariantCulture) + "_DailyQuest";
-        LogManager.LogResource(FlowType.source, where, "gem", valueGift, VariableSystem.LevelMax);
-        if (coins > 0) LogManager.LogResource(FlowType.source, where, "coin", coins, VariableSystem.LevelMax);
+        MetaRewards.PayGem(valueGift, btnClaim, new Vector2(80f), where);
+        int coins = DataQuest.GetAmountValueGiftCoin() * multiplier;
+        if (coins > 0) MetaRewards.PayCoin(coins, btnClaim, new Vector2(80f), where);
         Init();
     }
 }
