@@ -11,6 +11,12 @@ public class WalletTests : GameFixture
 
     public WalletTests() => Debug.Listener = line => { lock (log) log.Add(line); };
 
+    public override void Dispose()
+    {
+        Debug.Listener = null;
+        base.Dispose();
+    }
+
     string[] Records() { lock (log) return log.Where(l => l.StartsWith("log resource: ", StringComparison.Ordinal)).ToArray(); }
 
     static int Saved(TypeCurrency currency) => currency switch
