@@ -286,7 +286,7 @@ public sealed class PanelCustomCharacter : PanelBase
         switch (playFree)
         {
             case 1:
-                SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+                MatchLaunch.IntoMatch();
                 break;
             case 0:
                 AdShortcuts.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, CallbackAdsPlaySurvivalMode);
@@ -296,7 +296,7 @@ public sealed class PanelCustomCharacter : PanelBase
 
     public void CallbackAdsPlaySurvivalMode(bool isWatched)
     {
-        if (isWatched && IsAlive) SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        if (isWatched && IsAlive) MatchLaunch.IntoMatch();
     }
 
     /// <summary>Back to the home screen, which reopens its mode chooser (and, in story, the level list).</summary>
@@ -305,7 +305,7 @@ public sealed class PanelCustomCharacter : PanelBase
         SoundClickButton();
         PlayerPrefs.SetInt(BackHomeFromCustomSceneKey, 1);
         if (GameScenes.HomeScreen == TypeSceneCurrent.CustomCharacterScene) VariableSystem.TypeMode = TypeMode.OnePlayer;
-        SceneManager.LoadScene(EnumText.Name(GameScenes.HomeScreen));
+        MatchLaunch.Open(GameScenes.HomeScreen);
     }
 
     public void ButtonSetting()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
@@ -148,6 +149,6 @@ public sealed class PanelLoadingStartGame : PanelBase
             LogManager.LogFirstOpen();
             VariableSystem.TypeMode = TypeMode.OnePlayer;
         }
-        SceneManager.LoadScene(sceneName);
+        MatchLaunch.Open(EnumText.Parse(sceneName, TypeSceneCurrent.HomeUIScene));
     }
 }

@@ -150,7 +150,7 @@ public sealed class PanelLose : PanelBase
     public void OnClickReplay()
     {
         SoundClickButton();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        MatchLaunch.Replay();
     }
 
     /// <summary>The character upgrade; closing it shows this panel again.</summary>

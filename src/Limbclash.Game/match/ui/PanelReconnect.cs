@@ -73,7 +73,7 @@ public sealed class PanelReconnect : PanelBase
     public void OnClickOK()
     {
         SoundClickButton();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+        MatchLaunch.ToCharacterScreen();
     }
 
     static bool IsResultShown()

@@ -150,7 +150,7 @@ public sealed class PanelResultMultiplayers : PanelBase
         SoundClickButton();
         VariableSystem.TypeMode = TypeMode.Multiplayer;
         AdShortcuts.CheckShowInter("Back_Lobby_In_End_Game_Multiplayer_Mode", VariableSystem.LevelMax,
-            () => SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene)));
+            () => MatchLaunch.ToCharacterScreen());
     }
 
     void HideX2()

@@ -379,8 +379,7 @@ public sealed class PanelWin : PanelBase
     public void OnClickNext()
     {
         SoundClickButton();
-        ActionHelper.RandomDataEnemy();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        MatchLaunch.NextLevel();
     }
 
     public void OnClickUpgrade()
@@ -397,7 +396,7 @@ public sealed class PanelWin : PanelBase
     public void CallBackGoToUpgrade()
     {
         VariableSystem.IsOpenUpgradeWeapon = true;
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.HomeUIScene));
+        MatchLaunch.ToHome();
     }
 
     // ---- helpers -----------------------------------------------------------------------------------

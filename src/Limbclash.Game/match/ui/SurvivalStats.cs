@@ -197,7 +197,7 @@ public sealed class SurvivalStats : PanelBase
     public void OnClickBackToLobby()
     {
         SoundClickButton();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+        MatchLaunch.ToCharacterScreen();
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

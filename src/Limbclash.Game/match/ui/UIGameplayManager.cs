@@ -340,7 +340,7 @@ public sealed class UIGameplayManager : Behaviour
         AdShortcuts.CheckShowInter("Inter_BackHome", levelCurrentInGame, () =>
         {
             Debug.Log("Back ve day");
-            SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.HomeUIScene));
+            MatchLaunch.ToHome();
         });
     }
 
@@ -348,7 +348,7 @@ public sealed class UIGameplayManager : Behaviour
     public void OnClickReLoad()
     {
         SoundClick();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        MatchLaunch.Replay();
     }
 
     /// <summary>Developer: fighters cannot die (video mode); the button greys while it is on.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
@@ -235,6 +236,6 @@ public sealed class PanelHack : PanelBase
     {
         SoundClickExit();
         Hide();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.HomeUIScene));
+        MatchLaunch.ToHome();
     }
 }
