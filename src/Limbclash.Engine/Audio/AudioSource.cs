@@ -142,6 +142,18 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnDestroy() => Stop();
 
+    protected override void OnReused(Component template)
+    {
+        // Stopped when it was switched off; the settings are the template's again.
+        var t = (AudioSource)template;
+        clip = t.clip;
+        volume = t.volume;
+        pitch = t.pitch;
+        loop = t.loop;
+        playOnAwake = t.playOnAwake;
+        mute = t.mute;
+    }
+
     protected override void OnCloned(Component original)
     {
         // A copy starts silent: it shares no voice with the source it was made from.

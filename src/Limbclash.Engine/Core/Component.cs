@@ -29,6 +29,14 @@ public abstract class Component
     protected virtual void OnCloned(Component original) { }
     internal void RunOnCloned(Component original) => OnCloned(original);
 
+    /// <summary>
+    /// Called on a copy taken again from the <see cref="ObjectPool"/>, with the template's component it was copied
+    /// from, before its object becomes active: a component whose state changes while it lives puts back here what
+    /// a fresh copy would hold.
+    /// </summary>
+    protected virtual void OnReused(Component template) { }
+    internal void RunOnReused(Component template) => OnReused(template);
+
     /// <summary>Called after the object's layer changed.</summary>
     internal virtual void LayerChanged() { }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Limbclash.Engine;
@@ -15,6 +16,8 @@ public sealed class GameObject
     bool activeSelfValue = true;
     internal bool isTemplate;
     internal bool keepAcrossScenes;
+    /// <summary>The template of a copy taken from the <see cref="ObjectPool"/> (null for any other object).</summary>
+    internal GameObject? poolTemplate;
     internal bool pendingDestroy;
 
     public string name { get; set; }
@@ -193,27 +196,43 @@ public sealed class GameObject
 
     void Propagate(bool nowActive)
     {
-        if (nowActive)
+        // The calls below may add or remove components and children: they walk snapshots, rented so that
+        // switching an object on and off allocates nothing.
+        int n = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(n);
+        components.CopyTo(snapshot);
+        try
         {
-            foreach (var c in components.ToArray())
-                if (c is Behaviour b && !b.IsDestroyed)
+            for (int i = 0; i < n; i++)
+            {
+                if (snapshot[i] is not Behaviour b) continue;
+                if (nowActive)
                 {
+                    if (b.IsDestroyed) continue;
                     b.CallAwake();
                     if (b.enabled && !b.isEnabledActive && activeInHierarchy) b.CallOnEnable();
                 }
-        }
-        else
-        {
-            foreach (var c in components.ToArray())
-                if (c is Behaviour b)
+                else
                 {
                     b.EndScheduled(); // routines and delayed calls end with the object's activity, enabled or not
                     if (b.isEnabledActive) b.CallOnDisable();
                 }
+            }
         }
-        foreach (var child in transform.children.ToArray())
-            if (child.gameObject.activeSelfValue && child.gameObject.activeInHierarchy == nowActive)
-                child.gameObject.Propagate(nowActive);
+        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
+        var children = transform.children;
+        int m = children.Count;
+        var kids = ArrayPool<Transform>.Shared.Rent(m);
+        children.CopyTo(kids);
+        try
+        {
+            for (int i = 0; i < m; i++)
+            {
+                var child = kids[i].gameObject;
+                if (child.activeSelfValue && child.activeInHierarchy == nowActive) child.Propagate(nowActive);
+            }
+        }
+        finally { ArrayPool<Transform>.Shared.Return(kids, clearArray: true); }
     }
 
     internal void SetActiveRaw(bool value) => activeSelfValue = value;
@@ -319,9 +338,21 @@ public sealed class GameObject
     internal void DestroyTree()
     {
         if (IsDestroyed) return;
-        foreach (var child in transform.children.ToArray()) child.gameObject.DestroyTree();
-        foreach (var c in components.ToArray())
-            if (c is not Transform) c.DestroyNow();
+        var children = transform.children;
+        int m = children.Count;
+        var kids = ArrayPool<Transform>.Shared.Rent(m);
+        children.CopyTo(kids);
+        try { for (int i = 0; i < m; i++) kids[i].gameObject.DestroyTree(); }
+        finally { ArrayPool<Transform>.Shared.Return(kids, clearArray: true); }
+        int n = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(n);
+        components.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (snapshot[i] is not Transform) snapshot[i].DestroyNow();
+        }
+        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         transform.DestroyNow();
         IsDestroyed = true;
         transform.parentValue?.children.Remove(transform);

@@ -16,11 +16,13 @@ public sealed class Runtime
     readonly List<Behaviour> pendingStart = new();
     readonly List<Behaviour> startBatch = new();
     readonly List<object> pendingDestroy = new();
+    readonly List<object> destroyBatch = new();
     readonly List<(object target, float remaining, int frame)> delayedDestroy = new();
     bool behavioursDirty;
     float accumulator;
 
     internal readonly Scheduler Scheduler = new();
+    internal readonly ObjectPool Pool = new();
 
     /// <summary>Raised when the world is reset (tests), so that layers holding state can clear it.</summary>
     public static event Action? WorldReset;
@@ -276,6 +278,7 @@ public sealed class Runtime
 
     void StepDelayedDestroys()
     {
+        Pool.StepDelayed();
         for (int i = delayedDestroy.Count - 1; i >= 0; i--)
         {
             var (target, remaining, frame) = delayedDestroy[i];
@@ -289,16 +292,20 @@ public sealed class Runtime
 
     internal void FlushDestroys()
     {
+        Pool.FlushReleases();
         if (pendingDestroy.Count == 0) return; // nothing destroyed: the behaviour list stands as it is
         while (pendingDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
+            // The batch is taken out of the queue (destroys asked for meanwhile wait for the next batch) into a
+            // list kept for the purpose, so that destroying allocates nothing.
+            destroyBatch.AddRange(pendingDestroy);
             pendingDestroy.Clear();
-            foreach (var t in batch)
+            foreach (var t in destroyBatch)
             {
                 if (t is GameObject go) go.DestroyTree();
                 else if (t is Component c && c.IsAlive) c.gameObject.RemoveComponentNow(c);
             }
+            destroyBatch.Clear();
         }
         behavioursDirty = true;
     }
@@ -309,6 +316,7 @@ public sealed class Runtime
         foreach (var go in roots.ToArray())
             if (!go.keepAcrossScenes) go.DestroyTree();
         pendingDestroy.Clear();
+        Pool.ForgetDestroyed();
         delayedDestroy.RemoveAll(d => d.target is GameObject g ? g.IsDestroyed : d.target is Component c && !c.IsAlive);
         behavioursDirty = true;
         accumulator = 0f;

@@ -131,8 +131,8 @@ internal sealed class Scheduler
     {
         while (!c.IsDone)
         {
-            if (c.Stack.Count == 0) { c.IsDone = true; return; }
-            var top = c.Stack.Peek();
+            var top = c.Top;
+            if (top == null) { c.IsDone = true; return; }
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -142,13 +142,13 @@ internal sealed class Scheduler
                 return;
             }
             if (c.IsDone) return; // stopped from inside its own step
-            if (!more) { c.Stack.Pop(); continue; }
+            if (!more) { c.Pop(); continue; }
             object? y = top.Current;
             c.WaitFrame = Time.frameCount;
             switch (y)
             {
                 case IEnumerator nested:
-                    c.Stack.Push(nested);
+                    c.Push(nested);
                     continue;
                 case WaitForSeconds w:
                     c.Wait = w; c.Remaining = w.Seconds; return;

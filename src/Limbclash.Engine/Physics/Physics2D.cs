@@ -21,6 +21,12 @@ public static class Physics2D
     /// <summary>Draws the colliders and joints over the world (the window host toggles it with F3).</summary>
     public static bool debugDraw { get => PhysicsDebugDraw.Enabled; set => PhysicsDebugDraw.Enabled = value; }
 
+    /// <summary>
+    /// The managed bytes allocated on the main thread inside the physics library's own steps since the process began
+    /// (benchmarks and tests tell them apart from ours: no code of ours can save them).
+    /// </summary>
+    public static long libraryStepAllocatedBytes => PhysicsWorld.LibraryStepBytes;
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => PhysicsWorld.IgnoreLayerCollision(layer1, layer2, ignore);
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => PhysicsWorld.GetIgnoreLayerCollision(layer1, layer2);
 

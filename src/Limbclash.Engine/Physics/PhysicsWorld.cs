@@ -89,9 +89,18 @@ internal static class PhysicsWorld
     {
         float dt = Runtime.FixedStepDelta;
         BeforeLibraryStep(dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt);
+        LibraryStepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterLibraryStep();
     }
+
+    /// <summary>
+    /// The managed bytes the library's own steps allocated since the process began (its continuous collision makes
+    /// distance views of the shapes of every contact it sweeps, and it makes its contacts and their arrays itself):
+    /// what no code of ours can save, told apart from the rest in the benchmarks and tests.
+    /// </summary>
+    public static long LibraryStepBytes { get; private set; }
 
     /// <summary>The step's work before the library's own: joints made, moves and gravity applied.</summary>
     internal static void BeforeLibraryStep(float dt)

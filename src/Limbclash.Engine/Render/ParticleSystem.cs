@@ -29,7 +29,10 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Particles start anywhere within this radius of the object.</summary>
     public float radius;
     public int maxParticles = 200;
-    /// <summary>Destroy the object once the system has stopped and its last particle has died.</summary>
+    /// <summary>
+    /// Destroy the object once the system has stopped and its last particle has died (a copy taken from the
+    /// <see cref="ObjectPool"/> goes back to it).
+    /// </summary>
     public bool destroyWhenDone;
     /// <summary>Move with real time rather than game time.</summary>
     public bool unscaledTime;
@@ -68,6 +71,8 @@ public sealed class ParticleSystem : Renderer
     public void Emit(int count)
     {
         var origin = transform.position;
+        // One array for the whole burst, not a growing series of them.
+        particles.EnsureCapacity(Math.Min(particles.Count + count, maxParticles));
         float baseDir = transform.rotation + direction + 90f;
         for (int i = 0; i < count && particles.Count < maxParticles; i++)
         {
@@ -112,7 +117,25 @@ public sealed class ParticleSystem : Renderer
             q.p += q.v * dt;
             particles[i] = q;
         }
-        if (destroyWhenDone && !playing && particles.Count == 0) GameObject.Destroy(gameObject);
+        if (destroyWhenDone && !playing && particles.Count == 0) ObjectPool.Release(gameObject);
+    }
+
+    protected override void OnReused(Component template)
+    {
+        base.OnReused(template);
+        var t = (ParticleSystem)template;
+        duration = t.duration; loop = t.loop; playOnAwake = t.playOnAwake;
+        burstCount = t.burstCount; rateOverTime = t.rateOverTime;
+        startLifetimeMin = t.startLifetimeMin; startLifetimeMax = t.startLifetimeMax;
+        startSpeedMin = t.startSpeedMin; startSpeedMax = t.startSpeedMax;
+        startSizeMin = t.startSizeMin; startSizeMax = t.startSizeMax;
+        startColor = t.startColor; endColor = t.endColor; endSizeFactor = t.endSizeFactor;
+        gravityModifier = t.gravityModifier; direction = t.direction; spread = t.spread; radius = t.radius;
+        maxParticles = t.maxParticles; destroyWhenDone = t.destroyWhenDone; unscaledTime = t.unscaledTime;
+        // The template's own particles and clock, as a fresh copy has them (a template does not play: none).
+        particles.Clear();
+        particles.AddRange(t.particles);
+        playTime = t.playTime; emitDebt = t.emitDebt; playing = t.playing;
     }
 
     public override void Draw()

@@ -33,6 +33,13 @@ public abstract class Renderer : Behaviour
         setChanged = true;
     }
 
+    protected override void OnReused(Component template)
+    {
+        var t = (Renderer)template;
+        sortingOrder = t.sortingOrder;
+        color = t.color;
+    }
+
     /// <summary>Draws through the world calls of <see cref="Graphics"/>.</summary>
     public abstract void Draw();
 

@@ -39,7 +39,9 @@ public class WeaponDemoTests : GameFixture
         var targetAt = Hip(target);
 
         var launched = new Dictionary<BulletGun, (float time, float rotation)>();
-        var numbers = new HashSet<OverlayText>();
+        // Numbers as they appear: a number goes back to the object pool when it has faded and shows a later hit again.
+        var shown = new HashSet<OverlayText>();
+        int numbers = 0;
         float health = target.playerProperties!.health;
         int hits = 0;
         var overlay = target.playerProperties.controlCanvasHealth!;
@@ -48,8 +50,9 @@ public class WeaponDemoTests : GameFixture
             Host.Step();
             foreach (var b in gun.listBullets)
                 if (b.IsAlive) launched.TryAdd(b, (Time.time, b.transform.rotation));
-            foreach (var n in overlay.GetComponentsInChildren<OverlayText>())
-                if (n.text.StartsWith('-')) numbers.Add(n);
+            var showing = overlay.GetComponentsInChildren<OverlayText>().Where(n => n.text.StartsWith('-')).ToHashSet();
+            numbers += showing.Count(n => !shown.Contains(n));
+            shown = showing;
             if (target.playerProperties.health < health) hits++;
             health = target.playerProperties.health;
             // The shooter stands where it was put and the target stays across the arena from it.
@@ -67,7 +70,7 @@ public class WeaponDemoTests : GameFixture
         Assert.True(MathF.Abs(Mathf.DeltaAngle(level, 90f)) < 5f, $"the first shot flew at {level:0.0}°");
         // Each hit shows its number over the target.
         Assert.True(hits >= 8, $"{hits} hits in 8 s"); // every shot of the four bursts that land within the 8 s
-        Assert.True(numbers.Count >= hits, $"{numbers.Count} damage numbers for {hits} hits");
+        Assert.True(numbers >= hits, $"{numbers} damage numbers for {hits} hits");
     }
 
     [Fact]

@@ -11,7 +11,8 @@ namespace Limbclash.Game.Tests;
 /// 10 s of warm-up. Measured on the test build (seed 1234): 653 bytes a frame in all. Of a duel's frame about 580
 /// bytes are the physics library's own step (its continuous collision makes distance views for every part touching
 /// the static ground; measured around the library's step alone, 2026-12-27), which no code of ours can remove; the
-/// engine's and the game's share is the rest, mostly what the hits make (damage numbers) and the opponents' timers.
+/// engine's and the game's share is the rest, since the object pool (2027-01-05) some 30 to 50 bytes in the duel
+/// benchmark's runs (<see cref="BrawlAllocationTests"/> holds four fighters' share).
 /// </summary>
 public class FighterDuelAllocationTests : GameFixture
 {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
@@ -32,6 +31,7 @@ public class Body : Behaviour, IDamage, IHealth
     public SkinController? skinController;
     public ColorController? colorController;
     public bool isSpawnEffect = true;
+    Action? reopenSpawnEffect; // made once: a hit starts one every time
     /// <summary>Where a skin's picture of the part is centred in the part's frame, and the outline drawn round it.</summary>
     public Vector2 spriteCentre;
     public Color outlineColor;
@@ -143,7 +143,7 @@ public class Body : Behaviour, IDamage, IHealth
                 if (!weapon.isConnectWeapon) Push(weapon.forceSkill, direction);
             }
             if (weapon.isReduceHealthWithBody && !weapon.isConnectWeapon) TakeWeaponDamage(weapon);
-            StartCoroutine(IE_ResetEnter());
+            StartCoroutine(ActionHelper.StartAction(openEnterGate ??= OpenEnterGate, 1f));
         }
         else if (other.GetComponent<Bullets>() is { } bullet)
         {
@@ -175,7 +175,7 @@ public class Body : Behaviour, IDamage, IHealth
         weapon.SetSoundWeapon(weapon.soundColliderWithBody, 1f, false, true);
         playerControls.isBeAttack = false;
         if (weapon.isForceWithBody && weapon.isConnectWeapon) Push(weapon.forceWeapon, WeaponDirection(weapon));
-        StartCoroutine(IE_Reset());
+        StartCoroutine(ActionHelper.StartAction(openStayGate ??= OpenStayGate, 1f));
         if (weapon.isReduceHealthWithBody && weapon.isConnectWeapon) TakeWeaponDamage(weapon);
     }
 
@@ -190,7 +190,7 @@ public class Body : Behaviour, IDamage, IHealth
             weapon.SetSoundWeapon(weapon.soundColliderWithBody, 1f, false, true);
             playerControls.isBeAttack = false;
             if (weapon.isForceWithBody && weapon.isConnectWeapon) Push(weapon.forceWeapon, WeaponDirection(weapon));
-            StartCoroutine(IE_Reset());
+            StartCoroutine(ActionHelper.StartAction(openStayGate ??= OpenStayGate, 1f));
             if (weapon.isReduceHealthWithBody) TakeWeaponDamage(weapon);
         }
         else if (OwnerOf<Bullets>(other) is { isTrigger: true } bullet)
@@ -203,17 +203,18 @@ public class Body : Behaviour, IDamage, IHealth
         }
     }
 
-    /// <summary>The persistent-contact and overlap gate opens again after a second.</summary>
-    IEnumerator IE_Reset()
+    // The gates' reopenings, made once: every hit starts one, a second later.
+    Action? openStayGate, openEnterGate;
+
+    /// <summary>The persistent-contact and overlap gate opens again (a second after a hit).</summary>
+    void OpenStayGate()
     {
-        yield return new WaitForSeconds(1f);
         if (playerControls != null) playerControls.isBeAttack = true;
     }
 
-    /// <summary>The first-contact gate opens again after a second.</summary>
-    IEnumerator IE_ResetEnter()
+    /// <summary>The first-contact gate opens again (a second after a hit).</summary>
+    void OpenEnterGate()
     {
-        yield return new WaitForSeconds(1f);
         if (playerControls != null) playerControls.isBeAttackEnter = true;
     }
 
@@ -222,7 +223,7 @@ public class Body : Behaviour, IDamage, IHealth
     {
         if (!MapController.IsPlaying || !isSpawnEffect) return;
         isSpawnEffect = false;
-        GameObject.Instantiate(template, position, rotation, parent);
-        StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
+        ObjectPool.Take(template, position, rotation, parent);
+        StartCoroutine(ActionHelper.StartAction(reopenSpawnEffect ??= () => isSpawnEffect = true, 0.5f));
     }
 }

@@ -11,6 +11,7 @@ public sealed class ParticlePlayer : Behaviour
 {
     public ParticleSystem? psDizzi, psFreeze, psReduceHealth, psReduceHealthFire, psHealing, psThunder, psSlow;
     public bool isSpawnEffect = true;
+    Action? reopenSpawnEffect; // made once: a hit starts one every time
 
     /// <summary>Plays an effect for <paramref name="timeEnable"/> seconds (−1: the effect's own duration), only while the match is playing.</summary>
     public void EnableEffect(ParticleSystem ps, float timeEnable)
@@ -53,7 +54,7 @@ public sealed class ParticlePlayer : Behaviour
     {
         if (!MapController.IsPlaying || !isSpawnEffect) return;
         isSpawnEffect = false;
-        GameObject.Instantiate(template, position, rotation, parent);
-        StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
+        ObjectPool.Take(template, position, rotation, parent);
+        StartCoroutine(ActionHelper.StartAction(reopenSpawnEffect ??= () => isSpawnEffect = true, 0.5f));
     }
 }

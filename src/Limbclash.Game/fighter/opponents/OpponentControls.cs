@@ -176,12 +176,15 @@ public abstract class OpponentControls : Behaviour
         if (map == null || playerControls?.hipPlayer == null || isUseSkill) return;
         if (!map.CheckPosEnemyOnSizeCam(playerControls.hipPlayer.transform.position)) return;
         isUseSkill = true;
-        After(timeDelayUseSkill, () =>
+        After(timeDelayUseSkill, useSkill ??= () =>
         {
             if (MapController.IsPlaying) playerControls.playerSkills?.Skill_1(false, 0f, 1f, 0.25f);
         });
-        After(timeLoadUseSkill, () => isUseSkill = false);
+        After(timeLoadUseSkill, skillReady ??= () => isUseSkill = false);
     }
+
+    // The rhythm's two timed steps, made once: a cycle starts them every four seconds.
+    Action? useSkill, skillReady;
 
     protected override void FixedUpdate()
     {
@@ -205,9 +208,13 @@ public abstract class OpponentControls : Behaviour
         if (isActiveAndEnabled) StartCoroutine(Delay(seconds, action));
     }
 
+    /// <summary>A wait of some seconds runs through the helper's reused routine; none runs the action at once.</summary>
     static IEnumerator Delay(float seconds, Action action)
+        => seconds > 0f ? ActionHelper.StartAction(action, seconds) : AtOnce(action);
+
+    static IEnumerator AtOnce(Action action)
     {
-        if (seconds > 0f) yield return new WaitForSeconds(seconds);
         action();
+        yield break;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
@@ -64,21 +63,20 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
         imgHealth.SetActive(isShow);
         if (hideOnSomeSecond < 0f) return;
         if (IE_SHOW_HIDE_BAR != null) StopCoroutine(IE_SHOW_HIDE_BAR);
-        if (isActiveAndEnabled) IE_SHOW_HIDE_BAR = StartCoroutine(IE_HideBar(hideOnSomeSecond));
+        if (isActiveAndEnabled) IE_SHOW_HIDE_BAR = StartCoroutine(ActionHelper.StartAction(hideBar ??= HideBar, hideOnSomeSecond));
     }
 
-    IEnumerator IE_HideBar(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        imgHealth?.SetActive(false);
-    }
+    // Made once: every hit shows the bar and hides it again later.
+    Action? hideBar;
+
+    void HideBar() => imgHealth?.SetActive(false);
 
     /// <summary>A floating number of ten times <paramref name="damage"/> (truncated): green "+" or red "-"; large and bold for a head hit.</summary>
     public void SpawnText(float damage, float health, bool isScale, TypeCalculator typeCalculator)
     {
         if (txtReduceHealthSpawn != null && isActiveAndEnabled)
         {
-            var number = GameObject.Instantiate(txtReduceHealthSpawn, transform);
+            var number = ObjectPool.Take(txtReduceHealthSpawn, transform);
             if (isScale)
             {
                 number.transform.localScale = new Vector2(2.5f, 2.5f);
@@ -87,19 +85,31 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
             int n = (int)(damage * 10f);
             if (typeCalculator == TypeCalculator.Plus)
             {
-                number.text = "+" + n.ToString(CultureInfo.InvariantCulture);
+                number.text = SignedText(plusTexts, '+', n);
                 number.color = colorGreen;
             }
             else if (typeCalculator == TypeCalculator.Sub)
             {
-                number.text = "-" + n.ToString(CultureInfo.InvariantCulture);
+                number.text = SignedText(minusTexts, '-', n);
                 number.color = colorRed;
             }
             number.transform.localPosition = posSpawnText;
             number.gameObject.SetActive(true);
-            GameObject.Destroy(number.gameObject, 1.1f);
+            ObjectPool.Release(number.gameObject, 1.1f);
         }
         SetHealthText(health);
+    }
+
+    // The texts of the numbers shown so far, so that a hit of a damage seen before builds no text.
+    const int KeptTexts = 512;
+    static readonly Dictionary<int, string> plusTexts = new(), minusTexts = new();
+
+    static string SignedText(Dictionary<int, string> kept, char sign, int n)
+    {
+        if (kept.TryGetValue(n, out var text)) return text;
+        text = sign + n.ToString(CultureInfo.InvariantCulture);
+        if (kept.Count < KeptTexts) kept[n] = text;
+        return text;
     }
 
     public void SetHealthText(float health)

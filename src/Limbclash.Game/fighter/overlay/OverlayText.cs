@@ -26,6 +26,18 @@ public sealed class OverlayText : Renderer
 
     float age;
 
+    protected override void OnReused(Component template)
+    {
+        base.OnReused(template);
+        var t = (OverlayText)template;
+        text = t.text;
+        size = t.size;
+        isBold = t.isBold;
+        riseSpeed = t.riseSpeed;
+        fadeDuration = t.fadeDuration;
+        age = t.age;
+    }
+
     protected override void Update()
     {
         if (riseSpeed == 0f && fadeDuration <= 0f) return;

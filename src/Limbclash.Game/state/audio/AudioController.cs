@@ -13,7 +13,10 @@ public sealed class AudioController : Behaviour
     public static bool isStart;
 
     public AudioSource? musicSource;
-    /// <summary>The template copied for every effect; it carries an <see cref="AudioSourceController"/>.</summary>
+    /// <summary>
+    /// The template copied for every effect; it carries an <see cref="AudioSourceController"/>. The copies are
+    /// taken from the object pool and go back to it once played.
+    /// </summary>
     public AudioSource? soundSource;
     public List<AudioSource> listAudiSource = new();
 
@@ -64,12 +67,12 @@ public sealed class AudioController : Behaviour
     public void PlaySound(AudioClip? clip, float volume, bool loop, bool isPlayerOneShot)
     {
         if (clip == null || soundSource == null || !VariableSystem.Sound) return;
-        var copy = GameObject.Instantiate(soundSource);
+        // Copies go back to the pool once played; the list keeps only those still playing their part.
+        listAudiSource.RemoveAll(static s => !s.IsAlive || !s.gameObject.activeSelf);
+        var copy = ObjectPool.Take(soundSource, null);
         copy.clip = clip;
         copy.volume = volume;
         copy.loop = loop;
-        // Copies remove themselves once played; the list keeps only those still there.
-        listAudiSource.RemoveAll(s => !s.IsAlive);
         listAudiSource.Add(copy);
         if (isPlayerOneShot) copy.PlayOneShot(clip);
         else copy.Play();
@@ -77,7 +80,7 @@ public sealed class AudioController : Behaviour
 
     /// <summary>
     /// Stops a clip: the template source when it holds it, and every effect copy still playing it, so that a
-    /// looping weapon sound ends when its weapon or projectile asks (the copy removes itself later as usual).
+    /// looping weapon sound ends when its weapon or projectile asks (the copy goes back to the pool later as usual).
     /// </summary>
     public void StopSound(AudioClip? clip)
     {

@@ -1,9 +1,11 @@
-using System.Collections;
 using Limbclash.Engine;
 
 namespace Limbclash.Game.State;
 
-/// <summary>On every effect copy: removes the copy once its clip has played (game time; a copy with no clip stays).</summary>
+/// <summary>
+/// On every effect copy: gives the copy back to the object pool once its clip has played (game time; a copy with
+/// no clip stays).
+/// </summary>
 public sealed class AudioSourceController : Behaviour
 {
     public AudioSource? audioSource;
@@ -11,12 +13,6 @@ public sealed class AudioSourceController : Behaviour
     protected override void Start()
     {
         var clip = audioSource?.clip;
-        if (clip != null) StartCoroutine(DestroyAfter(clip.length));
-    }
-
-    IEnumerator DestroyAfter(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        GameObject.Destroy(gameObject);
+        if (clip != null) ObjectPool.Release(gameObject, clip.length);
     }
 }

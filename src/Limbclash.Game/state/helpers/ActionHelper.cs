@@ -21,11 +21,7 @@ public static class ActionHelper
     /// frame. The caller runs it with StartCoroutine on one of its own components, so it ends with that component.
     /// </summary>
     public static IEnumerator StartAction(Action? action, float delay, bool unscaleTime = false)
-    {
-        if (unscaleTime) yield return new WaitForSecondsRealtime(delay);
-        else yield return new WaitForSeconds(delay);
-        action?.Invoke();
-    }
+        => DelayedAction.Start(action, delay, unscaleTime);
 
     /// <summary>An endless caption: the content followed by " . ", " .. ", " ... " in turn, each for <paramref name="timeVisual"/> seconds of game time.</summary>
     public static IEnumerator IE_TextLoading(Text txtLoading, string content, float timeVisual)

@@ -17,6 +17,9 @@ public sealed class DataQuest : IValidatedAsset
     public static readonly ResourceAsset<DataQuest> asset = new(Path);
 
     public required List<QuestConfig> listQuestConfig;
+    /// <summary>The largest count a quest asks for.</summary>
+    public const int MaxAmountQuest = 10_000;
+
     public int amountGiftCoin = 2000;
     public int amountGiftGem = 1;
 
@@ -66,7 +69,7 @@ public sealed class DataQuest : IValidatedAsset
             string row = AssetCheck.Row(nameof(listQuestConfig), i, q.strQuest);
             check.Id(q.idQuest, i, row, nameof(q.idQuest));
             check.Text(q.strQuest, row, nameof(q.strQuest));
-            check.Positive(q.amountQuest, row, nameof(q.amountQuest));
+            check.Range(q.amountQuest, 1, MaxAmountQuest, row, nameof(q.amountQuest));
         }
         check.NotNegative(amountGiftCoin, "the table", nameof(amountGiftCoin));
         check.Positive(amountGiftGem, "the table", nameof(amountGiftGem));

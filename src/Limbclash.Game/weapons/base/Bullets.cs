@@ -61,6 +61,7 @@ public class Bullets : Behaviour
     public bool isCollider;
     public Camera? cam;
     public Coroutine? IE_RESET_COLLIDER_BODY;
+    Action? reopenBodyGate; // made once: a hit starts one every time
 
     /// <summary>A scepter's bubble does not destroy this projectile (beams, laser-sword waves, other bubbles).</summary>
     public virtual bool isPassingBubbles => false;
@@ -125,7 +126,7 @@ public class Bullets : Behaviour
     public void SpawnEffect(ParticleSystem? ps, Vector2 pos, float angle, bool isDie)
     {
         if (!MapController.IsPlaying || isDie || ps == null) return;
-        var effect = GameObject.Instantiate(ps, pos, angle);
+        var effect = ObjectPool.Take(ps, pos, angle);
         effect.gameObject.SetActive(true);
         if (effect.GetComponent<AudioSource>() is { } audio && !VariableSystem.Sound) GameObject.Destroy(audio);
     }
@@ -233,7 +234,7 @@ public class Bullets : Behaviour
         {
             isColliderBodyVsWeapon = true;
             playerControls?.BuffHealth(valueLifeSteal);
-            IE_RESET_COLLIDER_BODY = StartCoroutine(ActionHelper.StartAction(() => isColliderBodyVsWeapon = false, 1f));
+            IE_RESET_COLLIDER_BODY = StartCoroutine(ActionHelper.StartAction(reopenBodyGate ??= () => isColliderBodyVsWeapon = false, 1f));
         }
     }
 

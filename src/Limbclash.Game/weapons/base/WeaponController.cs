@@ -67,6 +67,8 @@ public class WeaponController : Behaviour, IDamage
     /// <summary>The weapon-push and life-steal cooldowns are running.</summary>
     public bool isColliderWeaponVsWeapon, isColliderBodyVsWeapon;
     public Coroutine? IE_RESET_COLLIDER_WEAPON, IE_RESET_COLLIDER_BODY;
+    // The gates' reopenings, made once: a hit starts one every time.
+    Action? reopenWeaponGate, reopenBodyGate, reopenSpawnEffect;
 
     public TypeMode typeMode => VariableSystem.TypeMode;
 
@@ -225,14 +227,14 @@ public class WeaponController : Behaviour, IDamage
             {
                 isColliderWeaponVsWeapon = true;
                 weapon.TakeForce(forceWeapon * 0.25f, MathfHelper.DegreeToVector2(PushRotation() - 90f), ForceMode2D.Force);
-                IE_RESET_COLLIDER_WEAPON = StartCoroutine(ActionHelper.StartAction(() => isColliderWeaponVsWeapon = false, 0.5f));
+                IE_RESET_COLLIDER_WEAPON = StartCoroutine(ActionHelper.StartAction(reopenWeaponGate ??= () => isColliderWeaponVsWeapon = false, 0.5f));
             }
         }
         if (body != null && !isColliderBodyVsWeapon && isLifeSteal)
         {
             isColliderBodyVsWeapon = true;
             playerControls?.BuffHealth(valueLifeSteal);
-            IE_RESET_COLLIDER_BODY = StartCoroutine(ActionHelper.StartAction(() => isColliderBodyVsWeapon = false, 1f));
+            IE_RESET_COLLIDER_BODY = StartCoroutine(ActionHelper.StartAction(reopenBodyGate ??= () => isColliderBodyVsWeapon = false, 1f));
         }
     }
 
@@ -278,11 +280,11 @@ public class WeaponController : Behaviour, IDamage
     {
         if (!MapController.IsPlaying || !isSpawnEffect || ps == null) return;
         isSpawnEffect = false;
-        var effect = GameObject.Instantiate(ps, posSpawn, roration);
+        var effect = ObjectPool.Take(ps, posSpawn, roration);
         effect.gameObject.SetActive(true);
         if (parent != null) effect.transform.SetParent(parent);
         if (effect.GetComponent<AudioSource>() is { } audio) GameObject.Destroy(audio);
-        StartCoroutine(ActionHelper.StartAction(() => isSpawnEffect = true, 0.5f));
+        StartCoroutine(ActionHelper.StartAction(reopenSpawnEffect ??= () => isSpawnEffect = true, 0.5f));
     }
 
     /// <summary>The first contact point, or the weapon's own place when the contact has none.</summary>

@@ -98,12 +98,24 @@ public class AudioControllerTests : GameFixture
         Host.Step(); // the copy's first frame
         Time.timeScale = 0f;
         Host.RunSeconds(3f); // paused: the copy outlives its clip
-        Assert.True(copy.IsAlive);
+        Assert.True(copy.gameObject.activeSelf);
         Time.timeScale = 1f;
         Host.RunSeconds(1.9f);
-        Assert.True(copy.IsAlive);
+        Assert.True(copy.gameObject.activeSelf);
         Host.RunSeconds(0.2f);
-        Assert.False(copy.IsAlive);
+        Assert.False(copy.gameObject.activeSelf); // gone from the scene, back in the object pool
+        Assert.Empty(EffectCopies());
+        Assert.False(copy.isPlaying);
+
+        // The next effect plays on the same copy, set afresh, and the list holds it once.
+        var next = Silence(1f);
+        audio.PlaySound(next, 0.4f, false, oneShot);
+        Assert.Same(copy, Assert.Single(audio.listAudiSource));
+        Assert.Same(next, copy.clip);
+        Assert.Equal(0.4f, copy.volume);
+        Assert.True(copy.isPlaying);
+        Host.RunSeconds(1.1f);
+        Assert.False(copy.gameObject.activeSelf);
     }
 
     [Fact]

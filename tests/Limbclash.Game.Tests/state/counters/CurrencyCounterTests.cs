@@ -240,22 +240,27 @@ public class CurrencyCounterTests : GameFixture
         string[] flyIns = counterType == typeof(StoreExp) ? ["EffectCoin", "SpawnCoinRandomPosition"] : [
             "Effect" + counterType.Name[5..], "Spawn" + counterType.Name[5..] + "RandomPosition"];
 
-        var played = new HashSet<AudioSource>();
+        // Effect copies as they start playing the sound (a copy goes back to the object pool after its clip and may
+        // play it again later).
+        var playing = new HashSet<AudioSource>();
+        int played = 0;
         void Listen(int frames)
         {
             for (int i = 0; i <= frames; i++)
             {
                 if (i > 0) Host.Step();
-                played.UnionWith(GameObject.FindObjectsOfType<AudioSourceController>().Select(c => c.audioSource!).Where(a => a.clip == audio.clipSoundAddCoin));
+                var now = GameObject.FindObjectsOfType<AudioSourceController>().Select(c => c.audioSource!).Where(a => a.clip == audio.clipSoundAddCoin).ToHashSet();
+                played += now.Count(a => !playing.Contains(a));
+                playing = now;
             }
         }
         counterType.GetMethod(flyIns[0])!.Invoke(counter, [Vector2.Zero, new Vector2(30f), 10, 2, 0.2f, 0.1f, false]);
         Listen(0);
-        Assert.Equal(plays ? 1 : 0, played.Count);
+        Assert.Equal(plays ? 1 : 0, played);
         counterType.GetMethod(flyIns[1])!.Invoke(counter, [Vector2.Zero, reward, new[] { 40f, 40f }, new Vector2(30f), 10, 2, 0.2f, 0.1f, false, null]);
         Listen(17);
-        Assert.Equal(plays ? 1 : 0, played.Count); // the burst plays it after its icons' spacing and half a flight: 0.3 s
+        Assert.Equal(plays ? 1 : 0, played); // the burst plays it after its icons' spacing and half a flight: 0.3 s
         Listen(3);
-        Assert.Equal(plays ? 2 : 0, played.Count);
+        Assert.Equal(plays ? 2 : 0, played);
     }
 }

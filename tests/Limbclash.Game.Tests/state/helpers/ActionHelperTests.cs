@@ -47,6 +47,36 @@ public class ActionHelperTests : CatalogueFixture
     }
 
     [Fact]
+    public void DelayedActionsUsedAgainKeepTheirOwnDelaysAndActions()
+    {
+        // Finished routines are used again: one started from inside another's action, one stopped half-way, and
+        // several of different lengths at once each fire once, at their own time, and never the others' actions.
+        var owner = new GameObject("Owner").AddComponent<Owner>();
+        var fired = new List<string>();
+        Action chained = () => fired.Add("chained");
+        owner.StartCoroutine(ActionHelper.StartAction(() =>
+        {
+            fired.Add("first");
+            owner.StartCoroutine(ActionHelper.StartAction(chained, 0.5f));
+        }, 0.5f));
+        var stopped = owner.StartCoroutine(ActionHelper.StartAction(() => fired.Add("stopped"), 0.7f));
+        Host.RunSeconds(0.6f);
+        Assert.Equal(["first"], fired);
+        owner.StopCoroutine(stopped);
+        for (int i = 1; i <= 3; i++)
+        {
+            string name = $"after {i}";
+            owner.StartCoroutine(ActionHelper.StartAction(() => fired.Add(name), i * 0.3f));
+        }
+        Host.RunSeconds(0.45f);
+        Assert.Equal(["first", "after 1", "chained"], fired);
+        Host.RunSeconds(0.6f);
+        Assert.Equal(["first", "after 1", "chained", "after 2", "after 3"], fired);
+        Host.RunSeconds(2f);
+        Assert.Equal(5, fired.Count);
+    }
+
+    [Fact]
     public void TheLoadingCaptionCyclesItsDots()
     {
         var owner = new GameObject("Owner").AddComponent<Owner>();

@@ -93,22 +93,27 @@ public class GunTests : GunFixture
         gun.amountBullet = amountBullet;
         var shot = gun.soundUseSkill;
         Assert.NotNull(shot);
-        var played = new HashSet<AudioSource>();
+        // Sound copies as they start playing the shot (a copy goes back to the object pool after its clip and may
+        // play a later shot again).
+        var playing = new HashSet<AudioSource>();
+        int played = 0;
         void Listen(int frames)
         {
             for (int i = 0; i <= frames; i++)
             {
                 if (i > 0) Host.Step();
-                played.UnionWith(GameObject.FindObjectsOfType<AudioSource>().Where(s => s.clip == shot));
+                var now = GameObject.FindObjectsOfType<AudioSource>().Where(s => s.clip == shot).ToHashSet();
+                played += now.Count(s => !playing.Contains(s));
+                playing = now;
             }
         }
         Listen(5);
-        Assert.Empty(played);
+        Assert.Equal(0, played);
         gun.Skill_1(false, 0f, 1f, 0.25f);
         Listen(0);
-        Assert.Equal(atPress, played.Count);
+        Assert.Equal(atPress, played);
         Listen(Frames(gun.timeReloadSkill) - 2);
-        Assert.Equal(atPress + later, played.Count);
+        Assert.Equal(atPress + later, played);
     }
 
     [Fact]
