@@ -72,7 +72,8 @@ public sealed class PanelWin : PanelBase
         objArrow.transform.TweenLocalRotate(arrowSwing, arrowSweepTime).From(-arrowSwing).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
-    protected override void Update() => ChangeText();
+    // After the frame's tweens, so that the offer shown is the one of the arrow as drawn: a press pays what it shows.
+    protected override void LateUpdate() => ChangeText();
 
     void OffObject()
     {

@@ -393,4 +393,20 @@ public class PanelWinTests : MatchInterfaceFixture
         Assert.Equal(coins, VariableSystem.StoreCoin);
         Assert.False(Shown(Panel.btnADS));
     }
+
+    [Fact]
+    public void TheBonusPaidIsTheOfferShownWhenTheButtonIsPressed()
+    {
+        // Pressed at every frame of a whole swing and back, the arrow crosses each border between two multipliers.
+        VariableSystem.RemoveAdsHack = true;
+        for (int frame = 0; frame < 110; frame++)
+        {
+            (VariableSystem.StoreCoin, VariableSystem.StoreGem, VariableSystem.XP) = (0, 0, 1000);
+            WinStory(10, 10, 0, (1200, 15, 1));
+            Host.Step(20 + frame);
+            string shown = Panel.txtCoin!.text;
+            Click(Panel.btnADS);
+            Assert.Equal(shown.Replace("+", "+ "), Panel.txtCoinGift!.text);
+        }
+    }
 }
