@@ -16,6 +16,7 @@ public abstract class GameFixture : IDisposable
         Input.Reset();
         PlayerPrefs.Store = Store;
         GameRandom.InitState(seed);
+        ResourceFlowLog.Listen(); // as the start wires it
         // A check scene built by an earlier test may have turned the first start's consent question off.
         ConsentStore.AskAtStart = true;
     }

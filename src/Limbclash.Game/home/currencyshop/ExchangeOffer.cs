@@ -1,4 +1,3 @@
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 namespace Limbclash.Game.Home;
 

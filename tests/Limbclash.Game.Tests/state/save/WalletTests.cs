@@ -1,10 +1,9 @@
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 
-/// <summary>The one owner of the currencies: each change writes the save's balance and logs at most one record.</summary>
+/// <summary>The one owner of the currencies: each change writes the save's balance and, through the logging client listening to it, logs at most one record.</summary>
 public class WalletTests : GameFixture
 {
     readonly List<string> log = [];

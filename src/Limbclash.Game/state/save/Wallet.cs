@@ -1,16 +1,18 @@
-using Limbclash.Game.State;
-
-namespace Limbclash.Game.Services;
+namespace Limbclash.Game.State;
 
 /// <summary>
 /// The one place that grants and spends the player's coins, gems and tickets. Each change writes the save's balance
-/// and then logs its resource flow: a source or sink record at the place (<c>where</c>: "Source_" or "Sink_" and the
-/// place), the currency's log name, the amount and the level the caller gives. A change with no place (the
+/// and then tells <see cref="Changed"/> its resource flow (the logging client sends it as a record): a source or sink
+/// at the place (<c>where</c>: "Source_" or "Sink_" and the place), the currency's log name, the amount and the level
+/// the caller gives. A change with no place (the
 /// exchanges, the developer's coins, a ticket purchase of the weapon offer) is not logged, as it never was. Only the
 /// balance changes here: the counters are animated by the caller, after the write.
 /// </summary>
 public static class Wallet
 {
+    /// <summary>A change with a place was written to the save.</summary>
+    public static event Action<ResourceFlow>? Changed;
+
     /// <summary>The balance of a currency in the save.</summary>
     public static int Balance(TypeCurrency currency) => currency switch
     {
@@ -52,6 +54,6 @@ public static class Wallet
             case TypeCurrency.TicketGold: VariableSystem.CountTicketGold += delta; break;
             default: VariableSystem.StoreCoin += delta; break;
         }
-        if (where != null) LogManager.LogResource(flow, where, LogName(currency), recorded, level);
+        if (where != null) Changed?.Invoke(new ResourceFlow(flow, where, LogName(currency), recorded, level));
     }
 }
