@@ -24,6 +24,7 @@ public static class GameBoot
     {
         GameScenes.RegisterAll();
         ResourceFlowLog.Listen();
+        AdShortcuts.Wire();
         Application.quitting += KeepWindowSize;
         // None of the three touches the others' state: the asset checks never read the save (the store is put in
         // place on the main thread, in Ready), and the two readers of data assets share only the asset cache.

@@ -22,7 +22,7 @@ public static class AdsDemo
     public static Action Builder(string name) => name switch
     {
         InterstitialSceneName => () => Build(ui => QX_Interface.current!.ShowInterAds("Inter_Win_OnePlayer", MatchInterfaceDemo.Level, null)),
-        RewardedSceneName => () => Build(ui => AdShortcuts.ShowRewardAds("Rw_Revival", MatchInterfaceDemo.Level, null)),
+        RewardedSceneName => () => Build(ui => ActionHelper.ShowRewardAds("Rw_Revival", MatchInterfaceDemo.Level, null)),
         BannerSceneName => () => Build(null),
         ConsentSceneName => () => Build(null, answered: false),
         RateSceneName => () => Build(ui => ui.ShowRate()),

@@ -289,7 +289,7 @@ public sealed class PanelCustomCharacter : PanelBase
                 MatchLaunch.IntoMatch();
                 break;
             case 0:
-                AdShortcuts.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, CallbackAdsPlaySurvivalMode);
+                ActionHelper.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, CallbackAdsPlaySurvivalMode);
                 break;
         }
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -160,7 +159,7 @@ public sealed class PanelShopCoin : PanelBase
     {
         SoundClickButton();
         if (!ClaimsLeft) return;
-        AdShortcuts.ShowRewardAds("Rw_GetCoinADS_Gameplay", VariableSystem.LevelMax, watched =>
+        ActionHelper.ShowRewardAds("Rw_GetCoinADS_Gameplay", VariableSystem.LevelMax, watched =>
         {
             if (watched) Get();
         });

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -75,7 +74,7 @@ public sealed class PopupExchangeCoinGem : PanelBase
     {
         if (ExchangeOffer.Of(typeExchange).IsNotEnough) return;
         var type = typeExchange;
-        AdShortcuts.ShowRewardAds("Rw_Exchange" + EnumText.Name(type), VariableSystem.LevelMax, watched =>
+        ActionHelper.ShowRewardAds("Rw_Exchange" + EnumText.Name(type), VariableSystem.LevelMax, watched =>
         {
             // The answer may come after the popup moved on to another exchange: it pays the one the ad was for.
             if (!watched) return;

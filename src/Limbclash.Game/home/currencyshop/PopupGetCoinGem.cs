@@ -1,6 +1,5 @@
 using System.Globalization;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -50,7 +49,7 @@ public sealed class PopupGetCoinGem : PanelBase
     {
         SoundClickButton();
         if (VariableSystem.CountGetCoinFree <= 0) return;
-        AdShortcuts.ShowRewardAds("Rw_GetCoinADS_HomeUI", VariableSystem.LevelMax, watched =>
+        ActionHelper.ShowRewardAds("Rw_GetCoinADS_HomeUI", VariableSystem.LevelMax, watched =>
         {
             if (watched) GetCoin();
         });

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -206,7 +205,7 @@ public sealed class PanelColor : PanelBase
         thisBtnGroupForWatchAds = tile;
         stateUnlockColor = adKind;
         nameUnlockColor = EnumText.Name(colorController!.GetColorByID(tile.idItem).colorName);
-        AdShortcuts.ShowRewardAds(ItemOwnership.Placement("Color", adKind, nameUnlockColor), VariableSystem.LevelMax, SuccessWatchAds);
+        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Color", adKind, nameUnlockColor), VariableSystem.LevelMax, SuccessWatchAds);
     }
 
     /// <summary>The ad's answer: watched, the colour is the player's (for good, or for one match) and is put on; not watched, nothing changes.</summary>

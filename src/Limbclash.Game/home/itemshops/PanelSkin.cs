@@ -1,5 +1,4 @@
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -188,7 +187,7 @@ public sealed class PanelSkin : PanelBase
         stateForWatchAds = s;
         stateUnlockSkin = adKind;
         nameUnlockSkin = EnumText.Name(skin.skinName);
-        AdShortcuts.ShowRewardAds(ItemOwnership.Placement("Skin", adKind, nameUnlockSkin), LevelMax, SuccessWatchAds);
+        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Skin", adKind, nameUnlockSkin), LevelMax, SuccessWatchAds);
     }
 
     /// <summary>The ad's answer: watched, the skin is the player's (for good, or for one match) and is put on; not watched, nothing changes.</summary>

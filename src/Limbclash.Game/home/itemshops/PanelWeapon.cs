@@ -1,6 +1,5 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -200,7 +199,7 @@ public sealed class PanelWeapon : PanelBase
         stateForWatchAds = s;
         stateUnlockWeapon = adKind;
         nameUnlockWeapon = EnumText.Name(weapon.weaponName);
-        AdShortcuts.ShowRewardAds(ItemOwnership.Placement("Weapon", adKind, nameUnlockWeapon), LevelMax, SuccessWatchAds);
+        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Weapon", adKind, nameUnlockWeapon), LevelMax, SuccessWatchAds);
     }
 
     /// <summary>

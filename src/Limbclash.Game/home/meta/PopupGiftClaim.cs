@@ -1,6 +1,5 @@
 using System.Globalization;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -49,7 +48,7 @@ public abstract class PopupGiftClaim : PanelBase
         if (!gameObject.activeSelf) return;
         SoundClickButton();
         if (VariableSystem.RemoveAdsHack) ClaimX2(true);
-        else AdShortcuts.ShowRewardAds(ClaimX2Placement, VariableSystem.LevelMax, ClaimX2);
+        else ActionHelper.ShowRewardAds(ClaimX2Placement, VariableSystem.LevelMax, ClaimX2);
     }
 
     public void ClaimX2(bool isComplete)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -91,7 +90,7 @@ public sealed class PanelSelectMode : PanelBase
         {
             VariableSystem.TypeMode = mode;
             if (isUnlocked) load();
-            else AdShortcuts.ShowRewardAds(placement, levelMax, afterAd);
+            else ActionHelper.ShowRewardAds(placement, levelMax, afterAd);
             return;
         }
         Home?.ShowPanelNoticeUnlockModeTwoPlayer(HomeWidgets.Term("You must pass level") + " " + unlockLevel.ToString(CultureInfo.InvariantCulture)

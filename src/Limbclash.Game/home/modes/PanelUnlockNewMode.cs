@@ -1,6 +1,5 @@
 using Limbclash.Engine;
 using Limbclash.Game.Match;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -53,7 +52,7 @@ public sealed class PanelUnlockNewMode : PanelBase
     public void OnClickUnlock()
     {
         SoundClickButton();
-        AdShortcuts.ShowRewardAds(Placement, LevelMax, LoadScene);
+        ActionHelper.ShowRewardAds(Placement, LevelMax, LoadScene);
     }
 
     /// <summary>The ad's answer: when watched the mode opens for good and the offer closes; a skipped ad leaves it open.</summary>

@@ -162,7 +162,7 @@ public sealed class PanelHome : PanelBase
         if (VariableSystem.CountGetCoinFree <= 0) return;
         SoundClickButton();
         if (ActionHelper.IsEditor()) GetCoin(true);
-        else AdShortcuts.ShowRewardAds(PlacementFreeCoin, LevelMax, GetCoin);
+        else ActionHelper.ShowRewardAds(PlacementFreeCoin, LevelMax, GetCoin);
     }
 
     /// <summary>The ad's answer: when watched, the got-coins notice opens and the coins come when the player collects them.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -154,7 +153,7 @@ public sealed class ViewBuyWeapon : PanelBase
     public void OnClickUnlockADSWeapon()
     {
         SoundClickButton();
-        AdShortcuts.ShowRewardAds("Rw_UnlockWeaponInShopUpgrade", VariableSystem.LevelMax, UnlockWeapon);
+        ActionHelper.ShowRewardAds("Rw_UnlockWeaponInShopUpgrade", VariableSystem.LevelMax, UnlockWeapon);
     }
 
     public void UnlockWeapon(bool isWatched)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -129,7 +128,7 @@ public sealed class GameplayController : Behaviour
                 MatchLaunch.IntoMatch();
                 break;
             case 0:
-                AdShortcuts.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, watched =>
+                ActionHelper.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, watched =>
                 {
                     if (watched) MatchLaunch.IntoMatch();
                 });

@@ -108,7 +108,7 @@ public abstract class CountdownPanel : PanelBase
     {
         int ask = ++adAsk;
         isAdPending = true;
-        AdShortcuts.ShowRewardAds(where, level, ok =>
+        ActionHelper.ShowRewardAds(where, level, ok =>
         {
             if (ask != adAsk || !isAdPending || !gameObject.activeSelf)
             {

@@ -127,7 +127,7 @@ public sealed class PanelLose : PanelBase
         SoundClickButton();
         int ask = ++adAsk;
         isAdPending = true;
-        AdShortcuts.ShowRewardAds("Rw_Coin_InLose", levelCurrentInGame, ok =>
+        ActionHelper.ShowRewardAds("Rw_Coin_InLose", levelCurrentInGame, ok =>
         {
             if (ask != adAsk || !isAdPending) return; // the panel closed meanwhile
             isAdPending = false;

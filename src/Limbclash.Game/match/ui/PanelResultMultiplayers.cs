@@ -132,7 +132,7 @@ public sealed class PanelResultMultiplayers : PanelBase
     public void OnClickX2Gift()
     {
         SoundClickButton();
-        AdShortcuts.ShowRewardAds("Rw_X2_GiftModeMultiplayer", VariableSystem.LevelMax, GetGift);
+        ActionHelper.ShowRewardAds("Rw_X2_GiftModeMultiplayer", VariableSystem.LevelMax, GetGift);
     }
 
     /// <summary>A watched ad pays the tickets a second time (coins and cups are not doubled); the offer goes.</summary>
@@ -149,7 +149,7 @@ public sealed class PanelResultMultiplayers : PanelBase
     {
         SoundClickButton();
         VariableSystem.TypeMode = TypeMode.Multiplayer;
-        AdShortcuts.CheckShowInter("Back_Lobby_In_End_Game_Multiplayer_Mode", VariableSystem.LevelMax,
+        ActionHelper.CheckShowInter("Back_Lobby_In_End_Game_Multiplayer_Mode", VariableSystem.LevelMax,
             () => MatchLaunch.ToCharacterScreen());
     }
 

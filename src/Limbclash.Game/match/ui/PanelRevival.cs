@@ -1,6 +1,5 @@
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -54,7 +53,7 @@ public sealed class PanelRevival : CountdownPanel
     protected override void Expire()
     {
         if (typeMode == TypeMode.OnePlayer)
-            AdShortcuts.CheckShowInter("Inter_TimeOut_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
+            ActionHelper.CheckShowInter("Inter_TimeOut_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
         else if (typeMode == TypeMode.Survival) callback?.Invoke();
         Hide();
     }
@@ -108,7 +107,7 @@ public sealed class PanelRevival : CountdownPanel
     {
         SoundClickButton();
         if (typeMode == TypeMode.OnePlayer)
-            AdShortcuts.CheckShowInter("Inter_NoThank_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
+            ActionHelper.CheckShowInter("Inter_NoThank_Revival_Lose", levelCurrentInGame, () => Ui?.ShowLose());
         callback?.Invoke();
         Hide();
     }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Home;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -139,7 +138,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         int ask = ++adAsk;
         isAdPending = true;
         var scene = InMatch ? TypeSceneCurrent.GameplayScene : TypeSceneCurrent.CustomCharacterScene;
-        AdShortcuts.ShowRewardAds("Rw_UpgradeCharacter_" + EnumText.Name(scene), LevelMax, ok =>
+        ActionHelper.ShowRewardAds("Rw_UpgradeCharacter_" + EnumText.Name(scene), LevelMax, ok =>
         {
             if (ask != adAsk || !isAdPending) return; // the panel closed meanwhile
             isAdPending = false;
@@ -159,7 +158,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
 
     public void OnClickExit()
     {
-        if (isCheckInterAds && !isUpgradeAds) AdShortcuts.CheckShowInter("Inter_NoThank_Revival_Lose", VariableSystem.LevelCurrentIngame, OnHide);
+        if (isCheckInterAds && !isUpgradeAds) ActionHelper.CheckShowInter("Inter_NoThank_Revival_Lose", VariableSystem.LevelCurrentIngame, OnHide);
         else OnHide();
     }
 

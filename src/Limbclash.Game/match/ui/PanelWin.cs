@@ -351,7 +351,7 @@ public sealed class PanelWin : PanelBase
         if (isBonusClaimed) return;
         isChangeText = false;
         if (objArrow != null) Tweener.Pause(objArrow.transform);
-        AdShortcuts.ShowRewardAds("Rw_Coin_X2_x5_InWin", levelCurrentInGame, IncressCoinExp);
+        ActionHelper.ShowRewardAds("Rw_Coin_X2_x5_InWin", levelCurrentInGame, IncressCoinExp);
     }
 
     /// <summary>The ad's answer: watched, the grant is multiplied by where the arrow stopped and paid again; not watched, the arrow swings on.</summary>

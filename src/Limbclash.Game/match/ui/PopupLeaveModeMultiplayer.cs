@@ -1,6 +1,5 @@
 using System.Globalization;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -25,7 +24,7 @@ public sealed class PopupLeaveModeMultiplayer : PanelBase
     {
         SoundClickButton();
         VariableSystem.ScoreMultiplayer -= valuePenalize;
-        AdShortcuts.CheckShowInter("Back_Lobby_In_Game_Multiplayer_Mode", VariableSystem.LevelMax, () =>
+        ActionHelper.CheckShowInter("Back_Lobby_In_Game_Multiplayer_Mode", VariableSystem.LevelMax, () =>
         {
             MatchLaunch.ToCharacterScreen();
             Hide();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -162,7 +161,7 @@ public sealed class SurvivalStats : PanelBase
         if (objArrow != null) Tweener.Pause(objArrow.transform);
         int ask = ++adAsk;
         isAdPending = true;
-        AdShortcuts.ShowRewardAds("Rw_Coin_X2_x5_InSurival", VariableSystem.LevelMax, ok =>
+        ActionHelper.ShowRewardAds("Rw_Coin_X2_x5_InSurival", VariableSystem.LevelMax, ok =>
         {
             if (ask != adAsk || !isAdPending) return;
             isAdPending = false;

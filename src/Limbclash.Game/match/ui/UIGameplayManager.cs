@@ -337,7 +337,7 @@ public sealed class UIGameplayManager : Behaviour
         if (IsActive(panelPush) || IsActive(panelRate)) return;
         SoundClick();
         Time.timeScale = 1f;
-        AdShortcuts.CheckShowInter("Inter_BackHome", levelCurrentInGame, () =>
+        ActionHelper.CheckShowInter("Inter_BackHome", levelCurrentInGame, () =>
         {
             Debug.Log("Back ve day");
             MatchLaunch.ToHome();
@@ -388,7 +388,7 @@ public sealed class UIGameplayManager : Behaviour
         Map?.DestroyAllEnemy();
         ShowPanelGeneral(true);
         ShowPanelUIGameplay(false);
-        AdShortcuts.CheckShowInter("Inter_Win_" + EnumText.Name(typeMode), levelCurrentInGame, () => panelWin?.ShowWin());
+        ActionHelper.CheckShowInter("Inter_Win_" + EnumText.Name(typeMode), levelCurrentInGame, () => panelWin?.ShowWin());
     }
 
     /// <summary>The loss: the computer opponents stop, the result layer replaces the heads-up display and the lose panel opens 0.5 s later.</summary>

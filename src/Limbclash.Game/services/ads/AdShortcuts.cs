@@ -5,40 +5,32 @@ using Limbclash.Game.State;
 namespace Limbclash.Game.Services;
 
 /// <summary>
-/// The game's ad shortcuts: the rewarded request through the ads facade, the interstitial opportunity through the
-/// pacing, and the ad loading overlay around them. With the developer switch RemoveAdsHack on, requests answer at
-/// once without an ad.
+/// The services' side of the game's ad shortcuts: the rewarded request through the ads facade, the interstitial
+/// opportunity through the pacing, and the ad loading overlay around them (the ad managers show and hide it here).
 /// </summary>
 public static class AdShortcuts
 {
-    /// <summary>
-    /// Asks for a rewarded ad ("Rw_" placement); <paramref name="callBack"/> learns whether it was watched to its
-    /// reward. With the developer switch RemoveAdsHack on, it is told yes at once.
-    /// </summary>
-    public static void ShowRewardAds(string where, int level, Action<bool>? callBack)
-    {
-        if (VariableSystem.RemoveAdsHack)
-        {
-            callBack?.Invoke(true);
-            return;
-        }
-        if (QX_Interface.current is { IsAlive: true } ads) ads.ShowRewardAds(where, level, callBack);
-        else Debug.LogWarning($"rewarded ad \"{where}\": no ads facade in this run");
-    }
+    /// <summary>The ads services behind the game's ad shortcuts (<see cref="ActionHelper.ShowRewardAds"/>, <see cref="ActionHelper.CheckShowInter"/>).</summary>
+    public static readonly IAdRequests Requests = new FacadeRequests();
 
-    /// <summary>
-    /// An interstitial opportunity ("Inter_" placement): the ad loading overlay covers the screen and the pacing
-    /// decides; <paramref name="callBack"/>, the game's continuation, runs whether or not an ad is shown.
-    /// </summary>
-    public static void CheckShowInter(string where, int level, Action? callBack)
+    /// <summary>Hands the game's ad shortcuts to these services; the start does it once.</summary>
+    public static void Wire() => ActionHelper.Ads = Requests;
+
+    sealed class FacadeRequests : IAdRequests
     {
-        if (VariableSystem.RemoveAdsHack)
+        /// <summary>The rewarded request goes to the ads facade.</summary>
+        public void ShowRewardAds(string where, int level, Action<bool>? callBack)
         {
-            callBack?.Invoke();
-            return;
+            if (QX_Interface.current is { IsAlive: true } ads) ads.ShowRewardAds(where, level, callBack);
+            else Debug.LogWarning($"rewarded ad \"{where}\": no ads facade in this run");
         }
-        if (PanelLoadingShowAoa.instance is { IsAlive: true } overlay) overlay.Show(-1f);
-        AdsConfig.Instance.CheckShowInterAds(where, level, callBack);
+
+        /// <summary>The ad loading overlay covers the screen and the pacing decides.</summary>
+        public void CheckShowInter(string where, int level, Action? callBack)
+        {
+            if (PanelLoadingShowAoa.instance is { IsAlive: true } overlay) overlay.Show(-1f);
+            AdsConfig.Instance.CheckShowInterAds(where, level, callBack);
+        }
     }
 
     /// <summary>An interstitial closed or failed: the held continuation runs once and is forgotten, and the overlay goes.</summary>

@@ -7,8 +7,9 @@ namespace Limbclash.Game.State;
 
 /// <summary>
 /// Helpers shared by the whole game: the one-off delayed action, the current scene, the survival plays, the
-/// story opponent's rolls per level, player names and the calendar. The ad shortcuts live
-/// with the ads services (AdShortcuts), experience with <see cref="Experience"/>. Everything it
+/// story opponent's rolls per level, player names and the calendar. The ad shortcuts
+/// hand their requests to the ads services set by the start (<see cref="Ads"/>); experience lives with
+/// <see cref="Experience"/>. Everything it
 /// remembers goes to the save, through VariableSystem or the catalogues.
 /// </summary>
 public static class ActionHelper
@@ -62,6 +63,46 @@ public static class ActionHelper
     public static bool IsEditor() => false;
     public static bool IsIOS() => false;
     public static bool IsAndroid() => true;
+
+    // ---- advertisements ---------------------------------------------------------------------------
+
+    /// <summary>The ads services, set by the start; none in a run without them.</summary>
+    public static IAdRequests? Ads { get; set; }
+
+    /// <summary>
+    /// Asks for a rewarded ad ("Rw_" placement); <paramref name="callBack"/> learns whether it was watched to its
+    /// reward. With the developer switch RemoveAdsHack on, it is told yes at once.
+    /// </summary>
+    public static void ShowRewardAds(string where, int level, Action<bool>? callBack)
+    {
+        if (VariableSystem.RemoveAdsHack)
+        {
+            callBack?.Invoke(true);
+            return;
+        }
+        if (Ads != null) Ads.ShowRewardAds(where, level, callBack);
+        else Debug.LogWarning($"rewarded ad \"{where}\": no ads services in this run");
+    }
+
+    /// <summary>
+    /// An interstitial opportunity ("Inter_" placement): the ads services decide; <paramref name="callBack"/>, the
+    /// game's continuation, runs whether or not an ad is shown (at once with RemoveAdsHack on, or without the services).
+    /// </summary>
+    public static void CheckShowInter(string where, int level, Action? callBack)
+    {
+        if (VariableSystem.RemoveAdsHack)
+        {
+            callBack?.Invoke();
+            return;
+        }
+        if (Ads != null)
+        {
+            Ads.CheckShowInter(where, level, callBack);
+            return;
+        }
+        Debug.LogWarning($"interstitial \"{where}\": no ads services in this run, the game goes on");
+        callBack?.Invoke();
+    }
 
     // ---- survival and upgrades ------------------------------------------------------------------
 

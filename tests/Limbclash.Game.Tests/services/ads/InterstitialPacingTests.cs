@@ -31,7 +31,7 @@ public class InterstitialPacingTests : AdsFixture
     {
         int before = Count("log ads: Interstitial");
         int ran = continued;
-        AdShortcuts.CheckShowInter("Inter_Test", 1, () => continued++);
+        ActionHelper.CheckShowInter("Inter_Test", 1, () => continued++);
         Host.RunSeconds(Mediation.closeDelaySeconds + 1.5f);
         Assert.Equal(ran + 1, continued);
         Assert.False(Ads.IsInterstitialPending);
@@ -111,7 +111,7 @@ public class InterstitialPacingTests : AdsFixture
     public void AnOpportunityWithoutAContinuationThatIsNotDueOnlyHidesTheOverlay()
     {
         Start(cap: 60);
-        AdShortcuts.CheckShowInter("Inter_Test", 1, null);
+        ActionHelper.CheckShowInter("Inter_Test", 1, null);
         Assert.True(Overlay.isShow);
         Host.RunSeconds(1f);
         Assert.False(Overlay.isShow);

@@ -355,6 +355,31 @@ public class ActionHelperTests : CatalogueFixture
     }
 
     [Fact]
+    public void WithoutTheAdsServicesTheGameGoesOnAndNoRewardIsGiven()
+    {
+        Assert.Same(AdShortcuts.Requests, ActionHelper.Ads); // as the start wires it
+        var lines = new List<string>();
+        Debug.Listener = lines.Add;
+        try
+        {
+            ActionHelper.Ads = null;
+            int went = 0;
+            bool? rewarded = null;
+            ActionHelper.CheckShowInter("Inter_BackHome", 3, () => went++);
+            ActionHelper.ShowRewardAds("Rw_Coin_InLose", 3, ok => rewarded = ok);
+            Assert.Equal(1, went);
+            Assert.Null(rewarded);
+            Assert.Contains(lines, l => l.Contains("\"Inter_BackHome\": no ads services"));
+            Assert.Contains(lines, l => l.Contains("\"Rw_Coin_InLose\": no ads services"));
+        }
+        finally
+        {
+            Debug.Listener = null;
+            AdShortcuts.Wire();
+        }
+    }
+
+    [Fact]
     public void WithTheAdSwitchOnAdsAnswerAtOnceAndTheOverlayStaysDown()
     {
         var overlay = new GameObject("Overlay").AddComponent<PanelLoadingShowAoa>();
@@ -363,8 +388,8 @@ public class ActionHelperTests : CatalogueFixture
         bool? watched = null;
         int continued = 0;
 
-        AdShortcuts.ShowRewardAds("Rw_Test", 3, w => watched = w);
-        AdShortcuts.CheckShowInter("Inter_Test", 3, () => continued++);
+        ActionHelper.ShowRewardAds("Rw_Test", 3, w => watched = w);
+        ActionHelper.CheckShowInter("Inter_Test", 3, () => continued++);
 
         Assert.True(watched);
         Assert.Equal(1, continued);
@@ -380,8 +405,8 @@ public class ActionHelperTests : CatalogueFixture
         bool? watched = null;
         int continued = 0;
 
-        AdShortcuts.ShowRewardAds("Rw_Test", 3, w => watched = w);
-        AdShortcuts.CheckShowInter("Inter_Test", 3, () => continued++);
+        ActionHelper.ShowRewardAds("Rw_Test", 3, w => watched = w);
+        ActionHelper.CheckShowInter("Inter_Test", 3, () => continued++);
         Host.RunSeconds(10f); // longer than any ad plays
 
         Assert.False(watched); // told at once: a panel never waits for an ad that will not come

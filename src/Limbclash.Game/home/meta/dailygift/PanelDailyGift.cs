@@ -1,5 +1,4 @@
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -114,7 +113,7 @@ public sealed class PanelDailyGift : PanelBase
         }
         this.valueIncress = valueIncress;
         if (valueIncress == 1) Claim(true);
-        else AdShortcuts.ShowRewardAds(PlacementClaimX2, LevelMax, Claim);
+        else ActionHelper.ShowRewardAds(PlacementClaimX2, LevelMax, Claim);
     }
 
     /// <summary>The ad's answer (or the plain claim): pays today's coins or gems; a refused ad leaves the day claimable.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -49,7 +48,7 @@ public sealed class PopupOfferClaimX2 : PanelBase
         SoundClickButton();
         this.amountSub = amountSub;
         if (amountSub == 1) Claim();
-        else AdShortcuts.ShowRewardAds(Placement(amountSub), VariableSystem.LevelMax, ClaimADS);
+        else ActionHelper.ShowRewardAds(Placement(amountSub), VariableSystem.LevelMax, ClaimADS);
     }
 
     public void ClaimADS(bool isComplete)

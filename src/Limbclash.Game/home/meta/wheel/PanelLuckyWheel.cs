@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
-using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
@@ -149,7 +148,7 @@ public sealed class PanelLuckyWheel : PanelBase
     {
         if (VariableSystem.IsClickRotate) return;
         SoundClickButton();
-        AdShortcuts.ShowRewardAds(PlacementSpinAds, LevelMax, SpinAds);
+        ActionHelper.ShowRewardAds(PlacementSpinAds, LevelMax, SpinAds);
     }
 
     public void SpinAds(bool isComplete)
