@@ -24,7 +24,7 @@ var host = new HeadlessHost { FrameDelta = 1f / 60f };
 // No ad shows: a full-screen ad stops the game clock until a player closes it, and nobody is at the keys here.
 EveryAdFails.IsOn = true;
 GameScenes.RegisterAll();
-DataAssets.LoadAll();
+GameAssets.LoadAll();
 int exceptions = 0;
 
 MapController Open(int seed, TypeMode mode, int level, bool freshWorld = true, NameWeapon? opponentWeapon = null)

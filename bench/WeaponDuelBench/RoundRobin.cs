@@ -20,7 +20,7 @@ static class RoundRobin
         int shards = args.Length > 4 ? int.Parse(args[4], Inv) : 1;
         var host = new HeadlessHost { FrameDelta = 1f / 60f };
         GameScenes.RegisterAll();
-        DataAssets.LoadAll();
+        GameAssets.LoadAll();
         var kinds = BuiltKinds();
         Console.WriteLine($"kinds: {string.Join(' ', kinds)}");
         int pairIndex = 0;

@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
@@ -14,7 +15,7 @@ namespace Limbclash.Game;
 public static class GameBoot
 {
     /// <summary>What went wrong with the save at start, shown on the loading screen; empty when nothing did.</summary>
-    public static string StartupMessage { get; internal set; } = "";
+    public static string StartupMessage { get => BeginScene.StartupMessage; internal set => BeginScene.StartupMessage = value; }
 
     static Task<(IPreferenceStore store, string? problem)>? save;
     static Task? assets, sounds;
@@ -29,7 +30,7 @@ public static class GameBoot
         // None of the three touches the others' state: the asset checks never read the save (the store is put in
         // place on the main thread, in Ready), and the two readers of data assets share only the asset cache.
         save = Task.Run(() => (SqlitePreferenceStore.OpenDefault(out string? problem), problem));
-        assets = Task.Run(DataAssets.LoadAll);
+        assets = Task.Run(GameAssets.LoadAll);
         sounds = Task.Run(AudioPrefab.Prepare);
     }
 

@@ -15,12 +15,6 @@ public static class GameScenes
 {
     public const string First = nameof(TypeSceneCurrent.BeginScene);
 
-    /// <summary>
-    /// The screen the game treats as home: the loading screen opens it, and the character screen's back button
-    /// returns to it.
-    /// </summary>
-    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.HomeUIScene;
-
     public static void RegisterAll()
     {
         SceneManager.ClearRegistry();
@@ -58,10 +52,10 @@ public static class GameScenes
         Register(MatchInterfaceDemo.OnlineResultSceneName, MatchInterfaceDemo.BuildOnlineResult);
         foreach (string arena in ArenaNames())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
-        CharacterScreenDemo.RegisterAll();
+        CharacterScreenDemo.RegisterAll(Register);
         foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
         Register(HeartDemo.SceneName, HeartDemo.Build);
-        MetaPanelsDemo.RegisterAll();
+        MetaPanelsDemo.RegisterAll(Register);
         foreach (var name in LeaderboardDemo.SceneNames) Register(name, LeaderboardDemo.Builder(name));
         foreach (var name in AdsDemo.SceneNames) Register(name, AdsDemo.Builder(name));
     }

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Checks;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
@@ -47,7 +49,7 @@ public class GameBootTests : GameFixture
     {
         PlayerPrefs.Store = new UntouchableStore();
         Resources.Unload(); // every asset read and checked again, not taken from an earlier test's copy
-        DataAssets.LoadAll();
+        GameAssets.LoadAll();
         foreach (var load in Tables) Assert.NotNull(load());
         AudioPrefab.Prepare();
         Assert.NotNull(Resources.Load<SoundBank>(SoundBank.AssetPath)!.Clip(nameof(AudioController.clipMusicHome)));

@@ -43,13 +43,6 @@ public sealed class AnimationState
 
     public TrackEntry? GetCurrent(int trackIndex) => trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
 
-    public void ClearTrack(int trackIndex)
-    {
-        if (trackIndex >= 0 && trackIndex < tracks.Count) tracks[trackIndex] = null;
-    }
-
-    public void ClearTracks() => tracks.Clear();
-
     /// <summary>Moves every track on by <paramref name="delta"/> seconds and tells the user events passed.</summary>
     public void Update(float delta)
     {

@@ -29,9 +29,6 @@ public sealed class Bone
 
     public string name => data.name;
 
-    /// <summary>The angle of the bone's x axis in the skeleton's frame, in degrees.</summary>
-    public float worldRotation => MathF.Atan2(c, a) * Mathf.Rad2Deg;
-
     public void SetToSetupPose()
     {
         x = data.x; y = data.y; rotation = data.rotation;

@@ -6,7 +6,6 @@ namespace Limbclash.Engine;
 public static class Application
 {
     public static int targetFrameRate { get; set; } = 60;
-    public static string productName => "Limbclash";
     public static string identifier { get; set; } = "com.limbclash.game";
     public static string version { get; set; } = "1.0.0";
     public static bool isHeadless { get; internal set; } = true;

@@ -104,12 +104,6 @@ public sealed class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -313,8 +307,6 @@ public sealed class GameObject
     public bool KeepsAcrossScenes => transform.root.gameObject.keepAcrossScenes;
 
     public static GameObject? Find(string name) => Runtime.Current.Find(go => go.name == name && go.activeInHierarchy);
-    public static GameObject? FindWithTag(string tag) => Runtime.Current.Find(go => go.tag == tag && go.activeInHierarchy);
-    public static List<GameObject> FindGameObjectsWithTag(string tag) => Runtime.Current.FindAll(go => go.tag == tag && go.activeInHierarchy);
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {

@@ -30,14 +30,4 @@ public static class GameRandom
             return rng.Next(steps + 1) / (float)steps;
         }
     }
-
-    public static System.Numerics.Vector2 insideUnitCircle
-    {
-        get
-        {
-            float a = Range(0f, MathF.PI * 2f);
-            float r = MathF.Sqrt(value);
-            return new(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-    }
 }

@@ -16,8 +16,6 @@ public static class LayerMask
         throw new InvalidOperationException($"no free layer for \"{name}\"");
     }
 
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
-
     public static int GetMask(params string[] layerNames)
     {
         int mask = 0;

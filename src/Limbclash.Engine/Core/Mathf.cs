@@ -22,10 +22,6 @@ public static class Mathf
     public static float Sin(float v) => MathF.Sin(v);
     public static float Cos(float v) => MathF.Cos(v);
     public static float Atan2(float y, float x) => MathF.Atan2(y, x);
-    public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
-    public static int FloorToInt(float v) => (int)MathF.Floor(v);
-    public static int CeilToInt(float v) => (int)MathF.Ceiling(v);
-    public static bool Approximately(float a, float b) => MathF.Abs(b - a) < MathF.Max(1E-06f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 
     public static float MoveTowards(float current, float target, float maxDelta)
         => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
@@ -38,11 +34,5 @@ public static class Mathf
     {
         float d = Repeat(target - current, 360f);
         return d > 180f ? d - 360f : d;
-    }
-
-    public static float PingPong(float t, float length)
-    {
-        t = Repeat(t, length * 2f);
-        return length - MathF.Abs(t - length);
     }
 }

@@ -80,7 +80,6 @@ public sealed class Runtime
     public static bool ThrowOnException { get; set; }
 
     public IReadOnlyList<GameObject> Roots => roots;
-    public int BehaviourCount => behaviours.Count;
     public int RoutineCount => Scheduler.RoutineCount;
 
     /// <summary>Destroys everything (kept objects too) and starts from an empty world with fresh clocks.</summary>

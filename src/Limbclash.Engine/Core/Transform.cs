@@ -59,8 +59,6 @@ public sealed class Transform : Component
         return new(s.X == 0 ? 0 : q.X / s.X, s.Y == 0 ? 0 : q.Y / s.Y);
     }
 
-    public Vector2 InverseTransformDirection(Vector2 d) => Rotate(d, -rotation);
-
     public static Vector2 Rotate(Vector2 v, float degrees)
     {
         if (degrees == 0f) return v;

@@ -50,8 +50,6 @@ public static class Input
     public static bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && mouse[b] && !prevMouse[b];
     public static bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && !mouse[b] && prevMouse[b];
 
-    public static int touchCount => touches.Count;
-    public static Touch GetTouch(int i) => touches[i];
     public static IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>Text typed this frame (for input fields).</summary>

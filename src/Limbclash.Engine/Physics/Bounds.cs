@@ -12,6 +12,4 @@ public readonly record struct Bounds(Vector2 center, Vector2 size)
     public static Bounds FromMinMax(Vector2 min, Vector2 max) => new((min + max) / 2f, max - min);
 
     public bool Contains(Vector2 p) => p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
-
-    public bool Intersects(Bounds o) => min.X <= o.max.X && max.X >= o.min.X && min.Y <= o.max.Y && max.Y >= o.min.Y;
 }

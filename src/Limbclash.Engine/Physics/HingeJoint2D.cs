@@ -23,9 +23,6 @@ public sealed class HingeJoint2D : Joint2D
     /// <summary>The current joint angle in degrees (0 while the joint is not made).</summary>
     public float jointAngle => native is RevoluteJoint r ? r.JointAngle * Mathf.Rad2Deg : 0f;
 
-    /// <summary>The bodies' relative angle when the joint was made, in degrees.</summary>
-    public float referenceAngle => native is RevoluteJoint r ? r.ReferenceAngle * Mathf.Rad2Deg : 0f;
-
     internal override Joint Create(Body connected, Body own, AVector2 connectedAnchor, AVector2 anchor)
     {
         var j = new RevoluteJoint(connected, own, connectedAnchor, anchor, false);

@@ -20,7 +20,7 @@ namespace Limbclash.Engine;
 public abstract class Joint2D : Behaviour
 {
     Rigidbody2D? connectedBodyValue;
-    bool enableCollisionValue, autoConfigureValue = true, dirty = true;
+    bool autoConfigureValue = true, dirty = true;
     Vector2 anchorValue, connectedAnchorValue;
     internal Joint? native;
     Body? builtOwn, builtOther;
@@ -31,13 +31,6 @@ public abstract class Joint2D : Behaviour
     {
         get => connectedBodyValue;
         set { if (connectedBodyValue == value) return; connectedBodyValue = value; Rebuild(); }
-    }
-
-    /// <summary>Whether the two joined bodies collide with each other (default off).</summary>
-    public bool enableCollision
-    {
-        get => enableCollisionValue;
-        set { if (enableCollisionValue == value) return; enableCollisionValue = value; Rebuild(); }
     }
 
     public Vector2 anchor
@@ -89,7 +82,7 @@ public abstract class Joint2D : Behaviour
         if (own == null || other == null || own == other) return;
         if (autoConfigureValue) connectedAnchorValue = other.GetLocalPoint(own.GetWorldPoint(anchorValue.ToAether())).ToNumerics();
         native = Create(other, own, connectedAnchorValue.ToAether(), anchorValue.ToAether());
-        native.CollideConnected = enableCollisionValue;
+        native.CollideConnected = false; // joined bodies never collide with each other
         PhysicsWorld.World.Add(native);
         builtOwn = own;
         builtOther = other;

@@ -18,9 +18,6 @@ public sealed class Tween<T> : Tween where T : struct
         this.end = end;
     }
 
-    public T StartValue => start;
-    public T EndValue => end;
-
     /// <summary>Runs the other way: from the given end value to the target's value now, jumping there at once.</summary>
     public Tween<T> From()
     {

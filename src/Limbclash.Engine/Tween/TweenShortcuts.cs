@@ -19,10 +19,6 @@ public static class TweenShortcuts
     public static Tween<Vector2> TweenLocalMove(this Transform t, Vector2 end, float duration)
         => Make(t, () => t.localPosition, v => t.localPosition = v, end, duration);
 
-    /// <summary>Turns to a world rotation in degrees, through every degree between (0 to 720 is two full turns).</summary>
-    public static Tween<float> TweenRotate(this Transform t, float end, float duration)
-        => Make(t, () => t.rotation, v => t.rotation = v, end, duration);
-
     public static Tween<float> TweenLocalRotate(this Transform t, float end, float duration)
         => Make(t, () => t.localRotation, v => t.localRotation = v, end, duration);
 

@@ -80,11 +80,6 @@ public static class Tweener
 
     public static bool IsTweening(object target) => Of(target).Any();
 
-    public static void KillAll()
-    {
-        foreach (var t in tweens) t.killed = true;
-    }
-
     // ---- tweens of any value --------------------------------------------------------------------------------
 
     public static Tween<float> To(Func<float> getter, Action<float> setter, float end, float duration)

@@ -57,13 +57,6 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         RefreshShownValue();
     }
 
-    public void ClearOptions()
-    {
-        options.Clear();
-        valueStored = 0;
-        RefreshShownValue();
-    }
-
     protected override void OnEnable() => RefreshShownValue();
 
     protected override void OnDisable()

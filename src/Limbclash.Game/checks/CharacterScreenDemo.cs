@@ -32,12 +32,13 @@ public static class CharacterScreenDemo
         ("CharacterUpgrade", TypeMode.OnePlayer, 7, "upgrade"),
     ];
 
-    public static void RegisterAll()
+    /// <summary>Gives each check scene, by name, to the scene list's <paramref name="register"/>.</summary>
+    public static void RegisterAll(Action<string, Action> register)
     {
         foreach (var scene in Scenes)
         {
             var s = scene;
-            GameScenes.Register(s.name, () => Build(s.mode, s.level, s.open));
+            register(s.name, () => Build(s.mode, s.level, s.open));
         }
     }
 
@@ -51,10 +52,7 @@ public static class CharacterScreenDemo
     /// <summary>Swaps the save for a store in memory: a returning player with some coins, tickets and one painted fighter.</summary>
     static void UseDemoSave(TypeMode mode, int level, string open)
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax;
+        DemoSave.Fresh();
         VariableSystem.LevelMax = level;
         VariableSystem.LevelCurrentIngame = level;
         VariableSystem.TypeMode = mode;

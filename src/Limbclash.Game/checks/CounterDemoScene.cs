@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Checks;
 
@@ -19,7 +21,8 @@ public static class CounterDemoScene
 
     public static void Build()
     {
-        UseDemoBalances();
+        DemoSave.Fresh();
+        DemoSave.Balances(coin: 1250, gem: 40, silverTickets: 3);
         var s = UIFactory.Style;
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>().backgroundColor = new Color(0.09f, 0.11f, 0.16f);
         AudioPrefab.Spawn();
@@ -33,11 +36,11 @@ public static class CounterDemoScene
         strip.rectTransform.pivot = new Vector2(0.5f, 1f);
         strip.rectTransform.anchoredPosition = Vector2.Zero;
         strip.raycastTarget = false;
-        var exp = Pin(CurrencyCounterPrefab.Spawn<StoreExp>(top, Vector2.Zero), new Vector2(0f, 1f), new Vector2(188f, -44f));
-        var coin = Pin(CurrencyCounterPrefab.Spawn<StoreCoin>(top, Vector2.Zero), Vector2.One, new Vector2(-782f, -44f));
-        var gem = Pin(CurrencyCounterPrefab.Spawn<StoreGem>(top, Vector2.Zero), Vector2.One, new Vector2(-558f, -44f));
-        var silver = Pin(CurrencyCounterPrefab.Spawn<StoreSilverTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-334f, -44f));
-        var gold = Pin(CurrencyCounterPrefab.Spawn<StoreGoldTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-110f, -44f));
+        var exp = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreExp>(top, Vector2.Zero), new Vector2(0f, 1f), new Vector2(188f, -44f));
+        var coin = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreCoin>(top, Vector2.Zero), Vector2.One, new Vector2(-782f, -44f));
+        var gem = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreGem>(top, Vector2.Zero), Vector2.One, new Vector2(-558f, -44f));
+        var silver = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreSilverTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-334f, -44f));
+        var gold = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreGoldTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-110f, -44f));
 
         var canvas = UIFactory.CreateCanvas("Canvas");
         var panel = UIFactory.CreateImage(canvas, "Panel", new Vector2(0f, -44f), new Vector2(780f, 520f), s.panel);
@@ -128,32 +131,5 @@ public static class CounterDemoScene
                 gold.SpawnGoldTicketsRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, true);
                 break;
         }
-    }
-
-    /// <summary>Anchors a UI object to a point of its parent (a corner of the screen) at an offset.</summary>
-    static T Pin<T>(T c, Vector2 anchor, Vector2 position) where T : Component
-    {
-        var rt = RectTransform.Of(c.gameObject);
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-        return c;
-    }
-
-    /// <summary>Swaps the save for a store in memory with a few balances.</summary>
-    static void UseDemoBalances()
-    {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax; // a fresh store converts its level keys on the first read
-        VariableSystem.LevelMax = 12;
-        VariableSystem.XP = 120;
-        VariableSystem.Level = 7;
-        VariableSystem.StoreExp = 78;
-        VariableSystem.StoreCoin = 1250;
-        VariableSystem.StoreGem = 40;
-        VariableSystem.CountTicketSilver = 3;
-        VariableSystem.CountTicketGold = 1;
-        VariableSystem.NameAvatar = SkinName.Goku;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Checks;
 
@@ -203,11 +205,11 @@ public static class HomePanelsDemo
         strip.raycastTarget = false;
         var links = new SceneLinks
         {
-            storeExp = Pin(CurrencyCounterPrefab.Spawn<StoreExp>(top, Vector2.Zero), new Vector2(0f, 1f), new Vector2(188f, -44f)),
-            storeCoin = Pin(CurrencyCounterPrefab.Spawn<StoreCoin>(top, Vector2.Zero), Vector2.One, new Vector2(-782f, -44f)),
-            storeGem = Pin(CurrencyCounterPrefab.Spawn<StoreGem>(top, Vector2.Zero), Vector2.One, new Vector2(-558f, -44f)),
-            storeSilverTickets = Pin(CurrencyCounterPrefab.Spawn<StoreSilverTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-334f, -44f)),
-            storeGoldTickets = Pin(CurrencyCounterPrefab.Spawn<StoreGoldTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-110f, -44f)),
+            storeExp = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreExp>(top, Vector2.Zero), new Vector2(0f, 1f), new Vector2(188f, -44f)),
+            storeCoin = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreCoin>(top, Vector2.Zero), Vector2.One, new Vector2(-782f, -44f)),
+            storeGem = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreGem>(top, Vector2.Zero), Vector2.One, new Vector2(-558f, -44f)),
+            storeSilverTickets = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreSilverTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-334f, -44f)),
+            storeGoldTickets = HomeWidgets.Pin(CurrencyCounterPrefab.Spawn<StoreGoldTickets>(top, Vector2.Zero), Vector2.One, new Vector2(-110f, -44f)),
             configDate = DemoDailyReset,
             configButton = () => Debug.Log("home demo: the home badges would be refreshed"),
             updateCountGetFreeCoin = () => Debug.Log("home demo: the free-coin caption would be refreshed"),
@@ -232,7 +234,7 @@ public static class HomePanelsDemo
         {
             panels = panels,
             notEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, panels.panelShop),
-            notice = ProfilePanelBuilder.SpawnPopupNotice(canvas),
+            notice = NoticePanelBuilder.SpawnPopupNotice(canvas),
             rules = SettingsPanelBuilder.SpawnRules(canvas),
             bestScore = ProfilePanelBuilder.SpawnBestScore(canvas, new Vector2(0f, -40f)),
             loseConnection = ProfilePanelBuilder.SpawnLoseConnection(canvas),
@@ -280,32 +282,13 @@ public static class HomePanelsDemo
         VariableSystem.CountGetCoinFree = PopupGetCoinGem.ClaimsPerDay;
     }
 
-    static T Pin<T>(T c, Vector2 anchor, Vector2 position) where T : Component
-    {
-        var rt = RectTransform.Of(c.gameObject);
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-        return c;
-    }
-
     /// <summary>Swaps the save for a store in memory with a few balances and weapons.</summary>
     static void UseDemoSave()
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax; // a fresh store converts its level keys on the first read
-        VariableSystem.LevelMax = 12;
-        VariableSystem.XP = 120;
-        VariableSystem.Level = 7;
-        VariableSystem.StoreExp = 78;
-        VariableSystem.StoreCoin = 6250;
-        VariableSystem.StoreGem = 3;
-        VariableSystem.CountTicketSilver = 12;
-        VariableSystem.CountTicketGold = 1;
+        DemoSave.Fresh();
+        DemoSave.Balances(coin: 6250, gem: 3, silverTickets: 12);
         VariableSystem.CountGetCoinFree = 7;
         VariableSystem.DateCurrent = LocalClock.Now.DayOfYear + 1;
-        VariableSystem.NameAvatar = SkinName.Goku;
         VariableSystem.NamePlayer = "StickHero 42";
         VariableSystem.IsTutorialUpgradeWeapon = true;
         VariableSystem.RemoveAdsHack = true;

@@ -27,10 +27,7 @@ public static class LeaderboardDemo
 
     static void UseDemoSave()
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax; // a fresh store converts its level keys on the first read
+        DemoSave.Fresh();
         VariableSystem.FirstLoginGame = true;
         VariableSystem.IsShowDailyGiftFirst = true;
         VariableSystem.DateFreeDailyGift = LocalClock.Now.DayOfYear + 1;

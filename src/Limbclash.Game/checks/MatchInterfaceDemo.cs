@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
@@ -74,10 +75,7 @@ public static class MatchInterfaceDemo
     /// <summary>The throwaway save at level 10, the camera, the match with its interface, the arena and the catalogues.</summary>
     internal static (MapController map, UIGameplayManager ui) Stage(TypeMode mode)
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax; // a fresh store converts its level keys on the first read
+        DemoSave.Fresh();
         VariableSystem.TutorialGamePlay = true;
         VariableSystem.TypeMode = mode;
         VariableSystem.LevelMax = Level;

@@ -27,9 +27,10 @@ public static class MetaPanelsDemo
 
     public static IEnumerable<string> SceneNames => Variants.Select(v => Prefix + v.name);
 
-    public static void RegisterAll()
+    /// <summary>Gives each check scene, by name, to the scene list's <paramref name="register"/>.</summary>
+    public static void RegisterAll(Action<string, Action> register)
     {
-        foreach (var (name, open) in Variants) GameScenes.Register(Prefix + name, () => Build(open));
+        foreach (var (name, open) in Variants) register(Prefix + name, () => Build(open));
     }
 
     static void Build(Action<UIHomeManager> open)
@@ -41,10 +42,7 @@ public static class MetaPanelsDemo
 
     static void UseDemoSave()
     {
-        var save = PlayerPrefs.Store;
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        if (save is not MemoryPreferenceStore) save.Dispose();
-        _ = VariableSystem.LevelMax;
+        DemoSave.Fresh();
         VariableSystem.LevelMax = 12;
         VariableSystem.LevelCurrentIngame = 12;
         VariableSystem.FirstLoginGame = true;

@@ -1,8 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Checks;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
-using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

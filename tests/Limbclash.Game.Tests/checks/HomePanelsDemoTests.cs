@@ -1,6 +1,6 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Checks;
-using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
 

@@ -2,6 +2,7 @@
 using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
 

@@ -25,5 +25,6 @@ public sealed class TaskActionPlayers : ActionTask
         return NodeStatus.Running;
     }
 
+    /// <summary>Empty: the design gives the task this idle step by name, and nothing calls it.</summary>
     public void Idle() { }
 }

@@ -138,7 +138,7 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
                 imgArrow?.gameObject.SetActive(false);
                 if (txtPlayerName != null)
                 {
-                    txtPlayerName.text = LocalizationManager.GetTranslation("player").ToUpperInvariant() + " " + (isPlayer ? 1 : 2);
+                    txtPlayerName.text = Term.Upper("player") + " " + (isPlayer ? 1 : 2);
                     txtPlayerName.gameObject.SetActive(true);
                 }
                 break;

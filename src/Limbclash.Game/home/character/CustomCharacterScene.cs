@@ -1,8 +1,10 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -76,7 +78,7 @@ public static class CustomCharacterScene
 
         var cover = UIFactory.CreateCanvas("CanvasTransfer", CoverOrder);
         var transfer = UIFactory.Stretch(UIFactory.CreateImage(cover, "TransferScene", Vector2.Zero, Vector2.Zero, new Color(0.05f, 0.06f, 0.09f), ImageShape.Rect).rectTransform);
-        UIFactory.CreateText(transfer, "Loading", ScreenText.Term("Loading") + " ...", new Vector2(0f, -40f), new Vector2(600f, 60f), 40f, s.text);
+        UIFactory.CreateText(transfer, "Loading", Term.Upper("Loading") + " ...", new Vector2(0f, -40f), new Vector2(600f, 60f), 40f, s.text);
         UIFactory.CreateText(transfer, "Title", "LIMBCLASH", new Vector2(0f, 60f), new Vector2(900f, 120f), 96f, s.accent);
         transfer.gameObject.SetActive(false);
         panel.objTransferScene = transfer.gameObject;
@@ -233,7 +235,7 @@ public static class CustomCharacterScene
         var s = UIFactory.Style;
         var button = RoundButton(parent, name, position, 84f, icon, Color.white, onClick);
         Badge(button, new Vector2(30f, 30f));
-        var label = UIFactory.CreateText(button, "Label", ScreenText.Term(term), new Vector2(0f, -56f), new Vector2(120f, 26f), 19f, s.text);
+        var label = UIFactory.CreateText(button, "Label", Term.Upper(term), new Vector2(0f, -56f), new Vector2(120f, 26f), 19f, s.text);
         label.raycastTarget = false;
         return button;
     }
@@ -257,7 +259,7 @@ public static class CustomCharacterScene
         upIcon.sprite = look.Icon("upgrade");
         upIcon.raycastTarget = false;
         Badge(upgrade, new Vector2(115f, 27f));
-        UIFactory.CreateText(upgrade, "Text", ScreenText.Term("Upgrade"), new Vector2(22f, 0f), new Vector2(170f, 50f), 28f, s.text).raycastTarget = false;
+        UIFactory.CreateText(upgrade, "Text", Term.Upper("Upgrade"), new Vector2(22f, 0f), new Vector2(170f, 50f), 28f, s.text).raycastTarget = false;
         panel.btnUpgrade = upgrade;
 
         var play = PlainButton(popup, "BtnPlay", new Vector2(0f, -298f), new Vector2(320f, 84f), s.accent, panel.ButtonStartGame);
@@ -285,7 +287,7 @@ public static class CustomCharacterScene
         panel.imgCountADS.gameObject.SetActive(false);
 
         var noConnect = PlainButton(popup, "NoConnect", new Vector2(0f, -214f), new Vector2(300f, 48f), new Color(0.75f, 0.2f, 0.2f), null);
-        UIFactory.AddCaption(noConnect, ScreenText.Term("No connection"), 24f, Color.white, 6f).raycastTarget = false;
+        UIFactory.AddCaption(noConnect, Term.Upper("No connection"), 24f, Color.white, 6f).raycastTarget = false;
         noConnect.onClick.AddListener(() => noConnect.gameObject.SetActive(false));
         noConnect.gameObject.SetActive(false);
         panel.objNoConnect = noConnect.gameObject;
@@ -305,7 +307,7 @@ public static class CustomCharacterScene
         crown.sprite = look.Icon("crown");
         crown.raycastTarget = false;
         best.objHightScore = crown.gameObject;
-        UIFactory.CreateText(card, "Title", ScreenText.Term("Best score"), new Vector2(0f, 112f), new Vector2(360f, 46f), 34f, s.accent).raycastTarget = false;
+        UIFactory.CreateText(card, "Title", Term.Upper("Best score"), new Vector2(0f, 112f), new Vector2(360f, 46f), 34f, s.accent).raycastTarget = false;
         best.txtBossKilled = Row(card, "Bosses killed", 38f);
         best.txtEnemyKilled = Row(card, "Enemies killed", -22f);
         var rule = UIFactory.CreateImage(card, "Rule", new Vector2(0f, -62f), new Vector2(340f, 2f), s.outline, ImageShape.Rect);
@@ -322,7 +324,7 @@ public static class CustomCharacterScene
     static Text Row(Image card, string term, float y)
     {
         var s = UIFactory.Style;
-        var label = UIFactory.CreateText(card, term, ScreenText.Term(term), new Vector2(-60f, y), new Vector2(230f, 40f), 24f, s.textMuted, TextAnchor.MiddleLeft);
+        var label = UIFactory.CreateText(card, term, Term.Upper(term), new Vector2(-60f, y), new Vector2(230f, 40f), 24f, s.textMuted, TextAnchor.MiddleLeft);
         label.raycastTarget = false;
         var value = UIFactory.CreateText(card, term + " Value", "0", new Vector2(110f, y), new Vector2(120f, 40f), 28f, s.text, TextAnchor.MiddleRight);
         value.raycastTarget = false;
@@ -338,10 +340,10 @@ public static class CustomCharacterScene
         card.cornerRadius = 22f;
         card.outlineWidth = 2f;
         card.outlineColor = s.outline;
-        UIFactory.CreateText(card, "Title", ScreenText.Term("You left the match"), new Vector2(0f, 100f), new Vector2(540f, 48f), 34f, s.accent);
-        UIFactory.CreateText(card, "Content", ScreenText.Term("Leaving an online match costs cups") + "\n-" + ScreenText.Number(PanelCustomCharacter.PenaltyLeftMatch) + " " + ScreenText.Term("cups"),
+        UIFactory.CreateText(card, "Title", Term.Upper("You left the match"), new Vector2(0f, 100f), new Vector2(540f, 48f), 34f, s.accent);
+        UIFactory.CreateText(card, "Content", Term.Upper("Leaving an online match costs cups") + "\n-" + ScreenText.Number(PanelCustomCharacter.PenaltyLeftMatch) + " " + Term.Upper("cups"),
             new Vector2(0f, 10f), new Vector2(540f, 100f), 26f, s.text);
-        UIFactory.CreateButton(card, "GotIt", ScreenText.Term("Got It"), new Vector2(0f, -100f), new Vector2(220f, 60f), panel.OnClickGotItQuitGame);
+        UIFactory.CreateButton(card, "GotIt", Term.Upper("Got It"), new Vector2(0f, -100f), new Vector2(220f, 60f), panel.OnClickGotItQuitGame);
         notice.gameObject.SetActive(false);
         panel.objNoticeWhenQuitGame = notice.gameObject;
     }
@@ -353,10 +355,12 @@ public static class CustomCharacterScene
         var links = new SceneLinks
         {
             configButton = () => panel.ConfigNoticeButton(),
+            showNotEnoughCoin = panel.ShowPanelNotEnoughCoin,
             // an exchange made here counts on the screen's own counters
             storeCoin = panel.storeCoin, storeGem = panel.storeGem,
             storeSilverTickets = panel.storeSilverTickets, storeGoldTickets = panel.storeGoldTickets,
         };
+        panel.panelUpgradeCharacter.characterScreen = links;
         SettingsPanelBuilder.SpawnRules(canvas);
         panel.panelNotEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, null);
         panel.panelNotEnoughResource = ShopPanelBuilder.SpawnNotEnoughResource(canvas);
@@ -368,6 +372,6 @@ public static class CustomCharacterScene
         panel.panelFindingPlayers = PanelFindingPlayersPrefab.Build(canvas);
         panel.panelInstructionMultiplayer = LobbyPanelsPrefab.Instruction(canvas, CharacterScreenLook.Load());
         panel.panelUpRankMultiplayer = LobbyPanelsPrefab.UpRank(canvas);
-        panel.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
+        panel.panelNotNetwork = NoticePanelBuilder.SpawnNotNetwork(canvas);
     }
 }

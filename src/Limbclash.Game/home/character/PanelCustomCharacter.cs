@@ -3,6 +3,7 @@ using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -70,12 +71,17 @@ public sealed class PanelCustomCharacter : PanelBase
     /// <summary>The mode of the visit, read once: the screen never changes it.</summary>
     TypeMode typeMode;
 
+    /// <summary>The online search of the character screen in the scene shows.</summary>
+    static bool FindingPlayersShows()
+        => instance is { IsAlive: true } custom && custom.panelFindingPlayers is { IsAlive: true } finding && finding.gameObject.activeInHierarchy;
+
     protected override void Awake()
     {
         if (FirstInstance.Take(ref instance, this)) StoreGem.SetExchange(OpenGemExchange);
+        QX_Interface.onlineSearchShows ??= FindingPlayersShows;
         typeMode = VariableSystem.TypeMode;
         LeaderBoard.instance?.PullData();
-        if (txtPlay != null) txtPlay.text = ScreenText.Term("play");
+        if (txtPlay != null) txtPlay.text = Term.Upper("play");
         // An online roster kept from an earlier visit is set up again; otherwise the scene's own wakes in the online mode.
         if (MultiplayerManagement.instance is { IsAlive: true } kept) kept.Init();
         else if (multiplayerManagement != null) multiplayerManagement.SetActive(VariableSystem.TypeMode == TypeMode.Multiplayer);
@@ -123,9 +129,9 @@ public sealed class PanelCustomCharacter : PanelBase
                 CentrePlayCaption();
                 ConfigUI(false);
                 if (Second != null) Second.stickManName = TypeCharacter.Enemy;
-                SetText(txtLevel, ScreenText.Term("level") + " " + ScreenText.Number(level));
-                SetText(txtStickManName1, ScreenText.Term("player"));
-                SetText(txtStickManName2, ScreenText.Term(level % 5 == 0 ? "Boss" : "Enemy"));
+                PanelParts.SetText(txtLevel, Term.Upper("level") + " " + ScreenText.Number(level));
+                PanelParts.SetText(txtStickManName1, Term.Upper("player"));
+                PanelParts.SetText(txtStickManName2, Term.Upper(level % 5 == 0 ? "Boss" : "Enemy"));
                 btnUpgrade?.gameObject.SetActive(true);
                 break;
             case TypeMode.TwoPlayer:
@@ -133,15 +139,15 @@ public sealed class PanelCustomCharacter : PanelBase
                 ConfigUI(true);
                 objLevel?.SetActive(false);
                 if (Second != null) Second.stickManName = TypeCharacter.Player_2;
-                SetText(txtStickManName1, ScreenText.Term("player") + " 1");
-                SetText(txtStickManName2, ScreenText.Term("player") + " 2");
+                PanelParts.SetText(txtStickManName1, Term.Upper("player") + " 1");
+                PanelParts.SetText(txtStickManName2, Term.Upper("player") + " 2");
                 btnUpgrade?.gameObject.SetActive(false);
                 break;
             case TypeMode.Survival:
                 ConfigUI(false);
                 objLevel?.SetActive(false);
                 SecondHidden();
-                SetText(txtStickManName1, ScreenText.Term("You"));
+                PanelParts.SetText(txtStickManName1, Term.Upper("You"));
                 txtVS?.gameObject.SetActive(false);
                 ModeCaption("Survival Mode");
                 btnUpgrade?.gameObject.SetActive(true);
@@ -153,7 +159,7 @@ public sealed class PanelCustomCharacter : PanelBase
                 ConfigUI(false);
                 objLevel?.SetActive(false);
                 SecondHidden();
-                SetText(txtStickManName1, ScreenText.Term("You"));
+                PanelParts.SetText(txtStickManName1, Term.Upper("You"));
                 txtVS?.gameObject.SetActive(false);
                 ModeCaption("Multiplayer mode");
                 btnUpgrade?.gameObject.SetActive(true);
@@ -174,12 +180,7 @@ public sealed class PanelCustomCharacter : PanelBase
     {
         if (txtSomeMode == null) return;
         txtSomeMode.gameObject.SetActive(true);
-        txtSomeMode.text = ScreenText.Term(term);
-    }
-
-    static void SetText(Text? text, string value)
-    {
-        if (text != null) text.text = value;
+        txtSomeMode.text = Term.Upper(term);
     }
 
     void CentrePlayCaption()
@@ -197,19 +198,19 @@ public sealed class PanelCustomCharacter : PanelBase
                 imgCountADS?.gameObject.SetActive(true);
                 iconADS?.gameObject.SetActive(false);
                 CentrePlayCaption();
-                SetText(txtCountADS, ScreenText.Number(VariableSystem.CountFreePlaySurvival) + "/" + ScreenText.Number(FreePlaysSurvival));
+                PanelParts.SetText(txtCountADS, ScreenText.Number(VariableSystem.CountFreePlaySurvival) + "/" + ScreenText.Number(FreePlaysSurvival));
                 break;
             case 0:
                 imgCountADS?.gameObject.SetActive(true);
                 iconADS?.gameObject.SetActive(true);
                 if (txtPlay != null) txtPlay.rectTransform.anchoredPosition = playCaptionBesideIcon;
-                SetText(txtCountADS, ScreenText.Number(VariableSystem.CountADSPlaySurvival) + "/" + ScreenText.Number(AdPlaysSurvival));
+                PanelParts.SetText(txtCountADS, ScreenText.Number(VariableSystem.CountADSPlaySurvival) + "/" + ScreenText.Number(AdPlaysSurvival));
                 break;
             default:
                 imgCountADS?.gameObject.SetActive(false);
                 iconADS?.gameObject.SetActive(false);
                 CentrePlayCaption();
-                SetText(txtPlay, ScreenText.Term("comeback tomorrow"));
+                PanelParts.SetText(txtPlay, Term.Upper("comeback tomorrow"));
                 if (btnPlay?.targetGraphic is { } face) face.color = new Color(1f, 1f, 1f, 160f / 255f);
                 break;
         }
@@ -304,8 +305,8 @@ public sealed class PanelCustomCharacter : PanelBase
     {
         SoundClickButton();
         PlayerPrefs.SetInt(BackHomeFromCustomSceneKey, 1);
-        if (GameScenes.HomeScreen == TypeSceneCurrent.CustomCharacterScene) VariableSystem.TypeMode = TypeMode.OnePlayer;
-        MatchLaunch.Open(GameScenes.HomeScreen);
+        if (HomeUIScene.HomeScreen == TypeSceneCurrent.CustomCharacterScene) VariableSystem.TypeMode = TypeMode.OnePlayer;
+        MatchLaunch.Open(HomeUIScene.HomeScreen);
     }
 
     public void ButtonSetting()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -46,7 +47,7 @@ public class ButtonGroup : Behaviour
         {
             case ItemState.lockAds:
                 SetIcons(true, sprVideo);
-                SetCaption(ScreenText.Term("get"), captionPlain, false);
+                SetCaption(Term.Upper("get"), captionPlain, false);
                 break;
             case ItemState.lockCoin:
                 SetIcons(true, sprCoin);
@@ -55,23 +56,23 @@ public class ButtonGroup : Behaviour
                 break;
             case ItemState.lockLevel:
                 SetIcons(true, null);
-                SetCaption(ScreenText.Term("unlock after") + " " + ScreenText.Term("level") + " " + ScreenText.Number(levelUnlock), captionPlain, true);
+                SetCaption(Term.Upper("unlock after") + " " + Term.Upper("level") + " " + ScreenText.Number(levelUnlock), captionPlain, true);
                 break;
             case ItemState.unlock:
                 SetIcons(false, null);
-                SetCaption(ScreenText.Term("use"), captionUse, false);
+                SetCaption(Term.Upper("use"), captionUse, false);
                 break;
             case ItemState.watchAdsPerUse:
                 SetIcons(false, sprVideo);
-                SetCaption(ScreenText.Term("use"), captionUse, false);
+                SetCaption(Term.Upper("use"), captionUse, false);
                 break;
             case ItemState.lockLuckyWheel:
                 SetIcons(true, null);
-                SetCaption(ScreenText.Term("Go to Luckywheel"), captionPlain, true);
+                SetCaption(Term.Upper("Go to Luckywheel"), captionPlain, true);
                 break;
             case ItemState.lockDailyGift:
                 SetIcons(true, null);
-                SetCaption(ScreenText.Term("go to daily reward"), captionPlain, true);
+                SetCaption(Term.Upper("go to daily reward"), captionPlain, true);
                 break;
             case ItemState.lockMultiplayer:
                 SetIcons(true, sprTicket);
@@ -86,7 +87,7 @@ public class ButtonGroup : Behaviour
     {
         SetIcons(false, null);
         SetBackgrounds(used: true);
-        SetCaption(ScreenText.Term("used"), captionUsed, false);
+        SetCaption(Term.Upper("used"), captionUsed, false);
     }
 
     /// <summary>The face of an owned item the fighter does not wear.</summary>
@@ -94,7 +95,7 @@ public class ButtonGroup : Behaviour
     {
         SetIcons(false, null);
         SetBackgrounds(used: false);
-        SetCaption(ScreenText.Term("use"), captionUse, false);
+        SetCaption(Term.Upper("use"), captionUse, false);
     }
 
     /// <summary>The face of an item the fighter may wear for one match after an ad.</summary>
@@ -102,7 +103,7 @@ public class ButtonGroup : Behaviour
     {
         SetIcons(false, sprVideo);
         SetBackgrounds(used: false);
-        SetCaption(ScreenText.Term("use"), captionUse, false);
+        SetCaption(Term.Upper("use"), captionUse, false);
     }
 
     void SetIcons(bool lockShown, Sprite? price)

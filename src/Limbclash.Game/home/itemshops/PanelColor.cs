@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -125,7 +126,7 @@ public sealed class PanelColor : PanelBase
         SetPen();
         var skins = SkinControllerKeepObject.instance is { IsAlive: true } s ? s.skinController : null;
         bool white = skins != null && skins.GetCurrentSkin(stickManName).skinName == SkinName.white;
-        if (txtHint != null) txtHint.text = ScreenText.Term(white ? "Tap a body part to paint it" : "Only the white skin can be painted");
+        if (txtHint != null) txtHint.text = Term.Upper(white ? "Tap a body part to paint it" : "Only the white skin can be painted");
         if (VariableSystem.IsTutorialUseColor || !white) return;
         if (scrollRect != null) scrollRect.enabled = false;
         if (btnBack != null) btnBack.interactable = false;
@@ -205,7 +206,7 @@ public sealed class PanelColor : PanelBase
         thisBtnGroupForWatchAds = tile;
         stateUnlockColor = adKind;
         nameUnlockColor = EnumText.Name(colorController!.GetColorByID(tile.idItem).colorName);
-        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Color", adKind, nameUnlockColor), VariableSystem.LevelMax, SuccessWatchAds);
+        ItemPurchase.WatchAd("Color", adKind, nameUnlockColor, VariableSystem.LevelMax, SuccessWatchAds);
     }
 
     /// <summary>The ad's answer: watched, the colour is the player's (for good, or for one match) and is put on; not watched, nothing changes.</summary>

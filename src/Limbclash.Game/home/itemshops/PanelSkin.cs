@@ -1,5 +1,6 @@
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -147,21 +148,13 @@ public sealed class PanelSkin : PanelBase
         var s = skinController.GetSkinState(skinController.GetCurrentSkin(stickManName).skinName);
         var t = skinController.GetSkinState(skin.skinName);
         SoundClickButton();
-        var screen = PanelCustomCharacter.instance;
         switch (t)
         {
             case ItemState.lockAds:
                 WatchAds(tile, skin, s, ItemOwnership.Forever);
                 break;
             case ItemState.lockCoin:
-                if (VariableSystem.StoreCoin < skin.price)
-                {
-                    screen?.ShowPanelNotEnoughCoin(null);
-                    return;
-                }
-                AudioController.instance?.SoundUpgrade();
-                Wallet.Spend(TypeCurrency.Coin, skin.price, "Sink_BuySkin_CustomPlayer", LevelMax);
-                screen?.storeCoin?.SetCoin(skin.price, -1);
+                if (!ItemPurchase.PayCoins(skin.price, "Sink_BuySkin_CustomPlayer", LevelMax)) return;
                 skinController.SetSkinState(skin.skinName, ItemState.unlock);
                 Take(tile, skin, s);
                 break;
@@ -171,11 +164,8 @@ public sealed class PanelSkin : PanelBase
             case ItemState.watchAdsPerUse:
                 WatchAds(tile, skin, s, ItemOwnership.JustOnce);
                 break;
-            case ItemState.lockLuckyWheel:
-                screen?.ShowLuckyWheel();
-                break;
-            case ItemState.lockDailyGift:
-                screen?.ShowDailyReward();
+            default:
+                ItemPurchase.OpenWhereGiven(t);
                 break;
         }
     }
@@ -187,7 +177,7 @@ public sealed class PanelSkin : PanelBase
         stateForWatchAds = s;
         stateUnlockSkin = adKind;
         nameUnlockSkin = EnumText.Name(skin.skinName);
-        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Skin", adKind, nameUnlockSkin), LevelMax, SuccessWatchAds);
+        ItemPurchase.WatchAd("Skin", adKind, nameUnlockSkin, LevelMax, SuccessWatchAds);
     }
 
     /// <summary>The ad's answer: watched, the skin is the player's (for good, or for one match) and is put on; not watched, nothing changes.</summary>
@@ -214,12 +204,7 @@ public sealed class PanelSkin : PanelBase
     }
 
     /// <summary>The tile of the skin worn until now takes its owned face again.</summary>
-    public void ConfigLastUseButton(ItemState worn)
-    {
-        if (currentSkinGroup == null) return;
-        if (worn == ItemState.unlock) currentSkinGroup.SetToUnused();
-        else if (worn == ItemState.watchAdsPerUse) currentSkinGroup.SetToWatchAdsPerUse();
-    }
+    public void ConfigLastUseButton(ItemState worn) => ItemPurchase.RestoreFace(currentSkinGroup, worn);
 
     /// <summary>
     /// A part of the model tapped: while this fighter's colour shop is open, a white skin's part takes the fighter's

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Home;
 
@@ -138,21 +141,13 @@ public sealed class PanelWeapon : PanelBase
             Take(tile, s); // the testers' switch: every weapon at once
             return;
         }
-        var screen = PanelCustomCharacter.instance;
         switch (t)
         {
             case ItemState.lockAds:
                 WatchAds(tile, weapon, s, ItemOwnership.Forever);
                 break;
             case ItemState.lockCoin:
-                if (VariableSystem.StoreCoin < weapon.price)
-                {
-                    screen?.ShowPanelNotEnoughCoin(null);
-                    return;
-                }
-                AudioController.instance?.SoundUpgrade();
-                Wallet.Spend(TypeCurrency.Coin, weapon.price, "Sink_BuyWeapon_CustomPlayer", LevelMax);
-                screen?.storeCoin?.SetCoin(weapon.price, -1);
+                if (!ItemPurchase.PayCoins(weapon.price, "Sink_BuyWeapon_CustomPlayer", LevelMax)) return;
                 weaponSelect.SetWeaponState(weapon.weaponName, ItemState.unlock);
                 Take(tile, s);
                 break;
@@ -162,14 +157,11 @@ public sealed class PanelWeapon : PanelBase
             case ItemState.watchAdsPerUse:
                 WatchAds(tile, weapon, s, ItemOwnership.JustOnce);
                 break;
-            case ItemState.lockLuckyWheel:
-                screen?.ShowLuckyWheel();
-                break;
-            case ItemState.lockDailyGift:
-                screen?.ShowDailyReward();
-                break;
             case ItemState.lockMultiplayer:
-                BuyForTickets(tile, weapon, s, screen);
+                BuyForTickets(tile, weapon, s, PanelCustomCharacter.instance);
+                break;
+            default:
+                ItemPurchase.OpenWhereGiven(t);
                 break;
         }
     }
@@ -181,7 +173,7 @@ public sealed class PanelWeapon : PanelBase
         int held = gold ? VariableSystem.CountTicketGold : VariableSystem.CountTicketSilver;
         if (held < weapon.price)
         {
-            screen?.ShowPanelNotEnoughResource(ScreenText.Term(gold ? "Not enough gold tickets" : "Not enough silver tickets"));
+            screen?.ShowPanelNotEnoughResource(Term.Upper(gold ? "Not enough gold tickets" : "Not enough silver tickets"));
             return;
         }
         AudioController.instance?.SoundUpgrade();
@@ -199,7 +191,7 @@ public sealed class PanelWeapon : PanelBase
         stateForWatchAds = s;
         stateUnlockWeapon = adKind;
         nameUnlockWeapon = EnumText.Name(weapon.weaponName);
-        ActionHelper.ShowRewardAds(ItemOwnership.Placement("Weapon", adKind, nameUnlockWeapon), LevelMax, SuccessWatchAds);
+        ItemPurchase.WatchAd("Weapon", adKind, nameUnlockWeapon, LevelMax, SuccessWatchAds);
     }
 
     /// <summary>
@@ -231,11 +223,7 @@ public sealed class PanelWeapon : PanelBase
     /// <summary>The tile of the weapon worn until now takes its owned face again; the random weapon goes off.</summary>
     public void ConfigLastUseButton(ItemState worn)
     {
-        if (currentWeaponGroup != null)
-        {
-            if (worn == ItemState.unlock) currentWeaponGroup.SetToUnused();
-            else if (worn == ItemState.watchAdsPerUse) currentWeaponGroup.SetToWatchAdsPerUse();
-        }
+        ItemPurchase.RestoreFace(currentWeaponGroup, worn);
         ConfigStateBtnRandom(false);
     }
 
@@ -253,7 +241,7 @@ public sealed class PanelWeapon : PanelBase
         else VariableSystem.IsRandomWeaponPlayer2 = isOn;
         if (txtState != null)
         {
-            txtState.text = ScreenText.Term(isOn ? "used" : "use");
+            txtState.text = Term.Upper(isOn ? "used" : "use");
             txtState.color = isOn ? captionUsed : captionUse;
         }
         if (btnUseRandom?.targetGraphic is { } face) face.color = isOn ? colorRandomOn : colorRandomOff;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -81,7 +82,7 @@ public static class ShopPopupBuilder
         card.outlineColor = s.outline;
 
         float top = WindowSize.Y / 2f;
-        var title = UIFactory.CreateText(card, "Title", ScreenText.Term(kind), new Vector2(-WindowSize.X / 2f + 130f, top - 44f), new Vector2(220f, 48f), 36f, s.accent, TextAnchor.MiddleLeft);
+        var title = UIFactory.CreateText(card, "Title", Term.Upper(kind), new Vector2(-WindowSize.X / 2f + 130f, top - 44f), new Vector2(220f, 48f), 36f, s.accent, TextAnchor.MiddleLeft);
         title.raycastTarget = false;
         Tabs(card, kind, holder, look, new Vector2(-40f, top - 44f));
 
@@ -240,7 +241,7 @@ public static class ShopPopupBuilder
         var icon = UIFactory.CreateImage(button, "Dice", new Vector2(-158f, 0f), new Vector2(36f), Color.white, ImageShape.Rect);
         icon.sprite = look.Icon("random");
         icon.raycastTarget = false;
-        var label = UIFactory.CreateText(button, "Label", ScreenText.Term("Random weapon"), new Vector2(-22f, 0f), new Vector2(230f, 40f), 22f, s.text);
+        var label = UIFactory.CreateText(button, "Label", Term.Upper("Random weapon"), new Vector2(-22f, 0f), new Vector2(230f, 40f), 22f, s.text);
         label.autoSize = true;
         label.raycastTarget = false;
         var state = UIFactory.CreateImage(button, "State", new Vector2(140f, 0f), new Vector2(84f, 36f), look.barUnused);
@@ -283,7 +284,7 @@ public static class ShopPopupBuilder
         var tutorial = UIFactory.CreateImage(card, "Tutorial", banner, new Vector2(380f, 84f), s.accent);
         tutorial.cornerRadius = 20f;
         tutorial.raycastTarget = false;
-        var text = UIFactory.CreateText(tutorial, "Text", ScreenText.Term("Pick a colour, then tap your fighter's head"), Vector2.Zero, new Vector2(350f, 72f), 24f, s.accentText);
+        var text = UIFactory.CreateText(tutorial, "Text", Term.Upper("Pick a colour, then tap your fighter's head"), Vector2.Zero, new Vector2(350f, 72f), 24f, s.accentText);
         text.autoSize = true;
         text.raycastTarget = false;
         tutorial.gameObject.SetActive(false);

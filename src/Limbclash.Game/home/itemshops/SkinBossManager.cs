@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;

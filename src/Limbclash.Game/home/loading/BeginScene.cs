@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -9,6 +10,9 @@ namespace Limbclash.Game.Home;
 /// </summary>
 public static class BeginScene
 {
+    /// <summary>What the start has to tell the player (a save that could not be read); empty when nothing. The start sets it.</summary>
+    public static string StartupMessage { get; set; } = "";
+
     public static void Build()
     {
         var s = UIFactory.Style;
@@ -41,10 +45,10 @@ public static class BeginScene
         // The animated caption is read into the progress line; it is not drawn on its own.
         var loading = HomeWidgets.Label(root, "Loading", "", new Vector2(0f, -250f), new Vector2(640f, 36f), 26f, s.text);
         loading.enabled = false;
-        if (GameBoot.StartupMessage.Length > 0)
+        if (StartupMessage.Length > 0)
         {
             // Each line centred, shrunk when it would be wider than the screen (long save paths).
-            var message = HomeWidgets.Label(root, "SaveMessage", GameBoot.StartupMessage, new Vector2(0f, -300f), new Vector2(1240f, 90f), 24f, new Color(1f, 0.45f, 0.4f));
+            var message = HomeWidgets.Label(root, "SaveMessage", StartupMessage, new Vector2(0f, -300f), new Vector2(1240f, 90f), 24f, new Color(1f, 0.45f, 0.4f));
             message.minFontSize = 12f;
         }
 

@@ -1,9 +1,13 @@
 using System.Collections;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;
 
-/// <summary>The caption of a transfer screen: the "Loading" term, then " . 100%", " .. 100%" and " ... 100%" in turn, 0.4 s each.</summary>
+/// <summary>
+/// The caption of a transfer screen: the "Loading" term, then " . 100%", " .. 100%" and " ... 100%" in turn, 0.4 s each.
+/// Nothing of ours creates it yet: the game's design names it, and it is kept for a scene or template that holds it.
+/// </summary>
 public sealed class ConfigTransferScene : Behaviour
 {
     public Text? txtLoading;
@@ -14,7 +18,7 @@ public sealed class ConfigTransferScene : Behaviour
 
     public IEnumerator IE_TextLoading()
     {
-        string content = HomeWidgets.Term("Loading");
+        string content = Term.Upper("Loading");
         string[] steps = [content + " . 100%", content + " .. 100%", content + " ... 100%"];
         for (int i = 0; ; i = (i + 1) % steps.Length)
         {

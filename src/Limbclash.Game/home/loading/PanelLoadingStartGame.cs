@@ -4,6 +4,7 @@ using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -84,7 +85,7 @@ public sealed class PanelLoadingStartGame : PanelBase
         }
         courotineLoadText = null;
         courotineLoadValue = StartCoroutine(IE_Loading());
-        if (txtLoading != null) courotineLoadText = StartCoroutine(ActionHelper.IE_TextLoading(txtLoading, HomeWidgets.Term("Loading"), 0.4f));
+        if (txtLoading != null) courotineLoadText = StartCoroutine(ActionHelper.IE_TextLoading(txtLoading, Term.Upper("Loading"), 0.4f));
     }
 
     public override void Hide()

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
+using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -23,12 +25,12 @@ public sealed class ElementFindingPlayer : Behaviour
         StopAllCoroutines();
         isReady = false;
         timeShow = data.timeFind;
-        Set(txtLevel, "");
-        Set(txtStatus, ScreenText.Term("Finding"));
-        Show(imgFinish, false); Show(imgAvatar, false); Show(imgCheck, false);
-        Set(txtName, ScreenText.Term("player") + " " + (data.idPlayer + 1).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtLevel, "");
+        PanelParts.SetText(txtStatus, Term.Upper("Finding"));
+        PanelParts.Show(imgFinish, false); PanelParts.Show(imgAvatar, false); PanelParts.Show(imgCheck, false);
+        PanelParts.SetText(txtName, Term.Upper("player") + " " + (data.idPlayer + 1).ToString(CultureInfo.InvariantCulture));
         bool me = data.idPlayer == 0;
-        Show(txtMe, me); Show(imgRank, me); Show(txtStatus, !me); Show(imgFrameAvatar, !me);
+        PanelParts.Show(txtMe, me); PanelParts.Show(imgRank, me); PanelParts.Show(txtStatus, !me); PanelParts.Show(imgFrameAvatar, !me);
         skeletonFinding?.SetActive(!me);
         if (txtName != null) txtName.color = me ? MeColor : Color.white;
         StartCoroutine(Reveal());
@@ -37,22 +39,19 @@ public sealed class ElementFindingPlayer : Behaviour
     IEnumerator Reveal()
     {
         if (timeShow > 0f) yield return new WaitForSeconds(timeShow);
-        Set(txtLevel, ScreenText.Term("Level") + " " + data.level.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtLevel, Term.Upper("Level") + " " + data.level.ToString(CultureInfo.InvariantCulture));
         if (imgAvatar != null) { imgAvatar.sprite = data.sprAvatar; imgAvatar.gameObject.SetActive(true); }
-        Show(imgRank, true);
-        Show(imgFrameAvatar, false);
-        if (data.name.Length > 0) Set(txtName, data.name); // a player without a name keeps "player 1"
+        PanelParts.Show(imgRank, true);
+        PanelParts.Show(imgFrameAvatar, false);
+        if (data.name.Length > 0) PanelParts.SetText(txtName, data.name); // a player without a name keeps "player 1"
         yield return new WaitForSeconds(GameRandom.Range(0f, 1f));
         isReady = true;
-        Show(imgFinish, true); Show(imgCheck, true);
+        PanelParts.Show(imgFinish, true); PanelParts.Show(imgCheck, true);
         skeletonFinding?.SetActive(false);
-        Set(txtStatus, ScreenText.Term("Ready"));
-        if (data.idPlayer == 0) { Show(imgFinish, false); Show(txtStatus, false); }
+        PanelParts.SetText(txtStatus, Term.Upper("Ready"));
+        if (data.idPlayer == 0) { PanelParts.Show(imgFinish, false); PanelParts.Show(txtStatus, false); }
         lobby?.CheckAllPlayerReady();
     }
 
     public void Stop() => StopAllCoroutines();
-
-    static void Set(Text? t, string s) { if (t != null) t.text = s; }
-    static void Show(Component? c, bool on) { if (c != null) c.gameObject.SetActive(on); }
 }

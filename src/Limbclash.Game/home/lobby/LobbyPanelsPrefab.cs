@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -43,7 +44,7 @@ public static class LobbyPanelsPrefab
     static Text Count(Component card, string term, Vector2 at)
     {
         var s = UIFactory.Style;
-        UIFactory.CreateText(card, term, ScreenText.Term(term), at + new Vector2(0f, 22f), new Vector2(160f, 30f), 20f, s.textMuted).raycastTarget = false;
+        UIFactory.CreateText(card, term, Term.Upper(term), at + new Vector2(0f, 22f), new Vector2(160f, 30f), 20f, s.textMuted).raycastTarget = false;
         var value = UIFactory.CreateText(card, term + " Value", "0", at - new Vector2(0f, 12f), new Vector2(160f, 36f), 28f, s.text);
         value.raycastTarget = false;
         return value;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -36,8 +37,8 @@ public sealed class PanelFindingPlayers : PanelBase
         Show();
         foreach (var slot in listElementFinding) slot.Stop();
         if (loadingText != null) StopCoroutine(loadingText);
-        if (txtCountTime != null) loadingText = StartCoroutine(ActionHelper.IE_TextLoading(txtCountTime, ScreenText.Term("Finding other players").ToUpperInvariant(), 0.4f));
-        if (txtStatus != null) txtStatus.text = ScreenText.Term("Cancel");
+        if (txtCountTime != null) loadingText = StartCoroutine(ActionHelper.IE_TextLoading(txtCountTime, Term.Upper("Finding other players"), 0.4f));
+        if (txtStatus != null) txtStatus.text = Term.Upper("Cancel");
         var roster = MultiplayerManagement.instance?.listDataElement;
         for (int i = 0; i < listElementFinding.Count; i++)
         {
@@ -61,9 +62,9 @@ public sealed class PanelFindingPlayers : PanelBase
 
     void SetLostView(bool cannotReconnect)
     {
-        Show(txtNotice, !cannotReconnect); Show(txtLoseConnect, !cannotReconnect); Show(btnReconnect, !cannotReconnect);
-        Show(txtCannotReconnect, cannotReconnect); Show(txtYouWillLoseMatch, cannotReconnect); Show(txtReduceCup, cannotReconnect);
-        Show(btnBackLobby, cannotReconnect);
+        PanelParts.Show(txtNotice, !cannotReconnect); PanelParts.Show(txtLoseConnect, !cannotReconnect); PanelParts.Show(btnReconnect, !cannotReconnect);
+        PanelParts.Show(txtCannotReconnect, cannotReconnect); PanelParts.Show(txtYouWillLoseMatch, cannotReconnect); PanelParts.Show(txtReduceCup, cannotReconnect);
+        PanelParts.Show(btnBackLobby, cannotReconnect);
         animLoading?.SetActive(false);
     }
 
@@ -72,7 +73,7 @@ public sealed class PanelFindingPlayers : PanelBase
         foreach (var slot in listElementFinding) if (slot.gameObject.activeSelf && !slot.isReady) return;
         isReady = true;
         if (loadingText != null) { StopCoroutine(loadingText); loadingText = null; }
-        if (txtCountTime != null) txtCountTime.text = ScreenText.Term("Ready").ToUpperInvariant();
+        if (txtCountTime != null) txtCountTime.text = Term.Upper("Ready");
         if (btnCancel != null) btnCancel.interactable = false;
         VariableSystem.MatchPlayedMultiplayer += 1;
     }
@@ -102,7 +103,7 @@ public sealed class PanelFindingPlayers : PanelBase
         count += 1f;
         if (count >= timeLoadingGame + 1f)
         {
-            if (txtCountTime != null) txtCountTime.text = ScreenText.Term("Go").ToUpperInvariant();
+            if (txtCountTime != null) txtCountTime.text = Term.Upper("Go");
             isReady = false;
             LoadGame();
             return;
@@ -168,6 +169,4 @@ public sealed class PanelFindingPlayers : PanelBase
         PanelCustomCharacter.instance?.panelInforRank?.ShowPanel();
         Hide();
     }
-
-    static void Show(Component? c, bool on) { if (c != null) c.gameObject.SetActive(on); }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -25,13 +26,13 @@ public static class PanelFindingPlayersPrefab
         panel.txtCountTime = UIFactory.CreateText(card, "Status", "", new Vector2(0f, 230f), new Vector2(860f, 60f), 40f, s.accent);
         foreach (var rank in DataRankMultiplayer.GetListRank()) panel.listSprRank.Add(rank.sprRank);
         for (int i = 0; i < 4; i++) panel.listElementFinding.Add(Slot(card, i, new Vector2((i - 1.5f) * 225f, 20f), s));
-        panel.btnCancel = UIFactory.CreateButton(card, "BtnCancel", ScreenText.Term("Cancel"), new Vector2(0f, -220f), new Vector2(260f, 64f), panel.OnClickCancel, primary: false);
+        panel.btnCancel = UIFactory.CreateButton(card, "BtnCancel", Term.Upper("Cancel"), new Vector2(0f, -220f), new Vector2(260f, 64f), panel.OnClickCancel, primary: false);
         panel.txtStatus = panel.btnCancel.GetComponentInChildren<Text>(includeInactive: true);
 
         var warning = UIFactory.CreateImage(card, "Warning", new Vector2(0f, 20f), new Vector2(700f, 300f), s.panel);
         warning.outlineWidth = 2f;
         warning.outlineColor = MatchLook.Danger;
-        UIFactory.CreateText(warning, "Text", ScreenText.Term("You were away too long") + "\n-" + ScreenText.Number(PanelFindingPlayers.PenaltyCups) + " " + ScreenText.Term("cups"),
+        UIFactory.CreateText(warning, "Text", Term.Upper("You were away too long") + "\n-" + ScreenText.Number(PanelFindingPlayers.PenaltyCups) + " " + Term.Upper("cups"),
             Vector2.Zero, new Vector2(640f, 200f), 30f, s.text);
         panel.objWarring = warning.gameObject;
 
@@ -39,13 +40,13 @@ public static class PanelFindingPlayersPrefab
         lost.outlineWidth = 2f;
         lost.outlineColor = MatchLook.Danger;
         panel.objLostConnection = lost.gameObject;
-        panel.txtLoseConnect = UIFactory.CreateText(lost, "Lost", ScreenText.Term("Connection lost"), new Vector2(0f, 120f), new Vector2(700f, 50f), 34f, MatchLook.Danger);
-        panel.txtNotice = UIFactory.CreateText(lost, "Notice", ScreenText.Term("Check your connection"), new Vector2(0f, 50f), new Vector2(700f, 60f), 24f, s.textMuted);
-        panel.txtCannotReconnect = UIFactory.CreateText(lost, "Cannot", ScreenText.Term("Cannot reconnect"), new Vector2(0f, 120f), new Vector2(700f, 50f), 34f, MatchLook.Danger);
-        panel.txtYouWillLoseMatch = UIFactory.CreateText(lost, "LoseMatch", ScreenText.Term("You will lose this match"), new Vector2(0f, 56f), new Vector2(700f, 40f), 24f, s.textMuted);
-        panel.txtReduceCup = UIFactory.CreateText(lost, "Cups", "-" + ScreenText.Number(PanelFindingPlayers.PenaltyCups) + " " + ScreenText.Term("cups"), new Vector2(0f, 10f), new Vector2(700f, 40f), 28f, s.text);
-        panel.btnReconnect = UIFactory.CreateButton(lost, "BtnReconnect", ScreenText.Term("Reconnect"), new Vector2(0f, -110f), new Vector2(260f, 64f), panel.OnClickReconnect);
-        panel.btnBackLobby = UIFactory.CreateButton(lost, "BtnBackLobby", ScreenText.Term("Back to lobby"), new Vector2(0f, -110f), new Vector2(260f, 64f), panel.OnClickBackLobby);
+        panel.txtLoseConnect = UIFactory.CreateText(lost, "Lost", Term.Upper("Connection lost"), new Vector2(0f, 120f), new Vector2(700f, 50f), 34f, MatchLook.Danger);
+        panel.txtNotice = UIFactory.CreateText(lost, "Notice", Term.Upper("Check your connection"), new Vector2(0f, 50f), new Vector2(700f, 60f), 24f, s.textMuted);
+        panel.txtCannotReconnect = UIFactory.CreateText(lost, "Cannot", Term.Upper("Cannot reconnect"), new Vector2(0f, 120f), new Vector2(700f, 50f), 34f, MatchLook.Danger);
+        panel.txtYouWillLoseMatch = UIFactory.CreateText(lost, "LoseMatch", Term.Upper("You will lose this match"), new Vector2(0f, 56f), new Vector2(700f, 40f), 24f, s.textMuted);
+        panel.txtReduceCup = UIFactory.CreateText(lost, "Cups", "-" + ScreenText.Number(PanelFindingPlayers.PenaltyCups) + " " + Term.Upper("cups"), new Vector2(0f, 10f), new Vector2(700f, 40f), 28f, s.text);
+        panel.btnReconnect = UIFactory.CreateButton(lost, "BtnReconnect", Term.Upper("Reconnect"), new Vector2(0f, -110f), new Vector2(260f, 64f), panel.OnClickReconnect);
+        panel.btnBackLobby = UIFactory.CreateButton(lost, "BtnBackLobby", Term.Upper("Back to lobby"), new Vector2(0f, -110f), new Vector2(260f, 64f), panel.OnClickBackLobby);
         panel.animLoading = UIFactory.CreateText(lost, "Loading", "...", new Vector2(0f, -40f), new Vector2(200f, 40f), 30f, s.accent).gameObject;
         warning.gameObject.SetActive(false);
         lost.gameObject.SetActive(false);
@@ -64,7 +65,7 @@ public static class PanelFindingPlayersPrefab
         slot.txtName = UIFactory.CreateText(box, "Name", "", new Vector2(0f, -26f), new Vector2(200f, 36f), 24f, Color.white);
         slot.txtLevel = UIFactory.CreateText(box, "Level", "", new Vector2(0f, -60f), new Vector2(200f, 30f), 20f, s.textMuted);
         slot.txtStatus = UIFactory.CreateText(box, "State", "", new Vector2(0f, -100f), new Vector2(200f, 30f), 22f, s.accent);
-        slot.txtMe = UIFactory.CreateText(box, "Me", ScreenText.Term("Me"), new Vector2(-70f, 115f), new Vector2(60f, 30f), 20f, s.accent);
+        slot.txtMe = UIFactory.CreateText(box, "Me", Term.Upper("Me"), new Vector2(-70f, 115f), new Vector2(60f, 30f), 20f, s.accent);
         slot.imgFinish = UIFactory.CreateImage(box, "Finish", new Vector2(0f, -130f), new Vector2(180f, 8f), MatchLook.Good);
         slot.imgCheck = UIFactory.CreateImage(box, "Check", new Vector2(70f, 10f), new Vector2(36f, 36f), MatchLook.Good, ImageShape.Circle);
         return slot;

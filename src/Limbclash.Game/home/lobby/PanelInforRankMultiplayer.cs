@@ -1,5 +1,6 @@
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -18,27 +19,15 @@ public sealed class PanelInforRankMultiplayer : PanelBase
         var rank = VariableSystem.RankCurrentMultiplayer;
         rankCurrent = DataRankMultiplayer.GetInforRankMultiplayer(rank);
         int score = VariableSystem.ScoreMultiplayer;
-        // a rank row missing or without a positive expToUp shows the cups alone and a full bar, never a division by 0
-        if (rank == TypeRank.S || rankCurrent is not { expToUp: > 0 } row)
-        {
-            fill = 1f;
-            Set(txtPromoteToRank, ScreenText.Number(score));
-        }
-        else
-        {
-            fill = Math.Clamp(score / (float)row.expToUp, 0f, 1f);
-            Set(txtPromoteToRank, ScreenText.Number(score) + " / " + ScreenText.Number(row.expToUp));
-        }
+        fill = RankProgress.Fill(rank, score, rankCurrent);
+        // a rank row missing or without a positive expToUp shows the cups alone (and a full bar)
+        if (rank == TypeRank.S || rankCurrent is not { expToUp: > 0 } row) PanelParts.SetText(txtPromoteToRank, ScreenText.Number(score));
+        else PanelParts.SetText(txtPromoteToRank, ScreenText.Number(score) + " / " + ScreenText.Number(row.expToUp));
         if (imgBarExp != null) imgBarExp.fillAmount = fill;
         if (imgLogoRank != null && rankCurrent != null) imgLogoRank.sprite = rankCurrent.sprRank;
-        Set(txtCountWin, ScreenText.Number(VariableSystem.CountWinMultiplayed));
-        Set(txtCountMatch, ScreenText.Number(VariableSystem.MatchPlayedMultiplayer));
-        Set(txtRank, ScreenText.Term("Rank").ToUpperInvariant() + " "
-            + (rankCurrent != null ? ScreenText.Term(rankCurrent.nameRank) : EnumText.Name(rank)).ToUpperInvariant());
-    }
-
-    static void Set(Text? text, string value)
-    {
-        if (text != null) text.text = value;
+        PanelParts.SetText(txtCountWin, ScreenText.Number(VariableSystem.CountWinMultiplayed));
+        PanelParts.SetText(txtCountMatch, ScreenText.Number(VariableSystem.MatchPlayedMultiplayer));
+        PanelParts.SetText(txtRank, Term.Upper("Rank") + " "
+            + (rankCurrent != null ? Term.Upper(rankCurrent.nameRank) : EnumText.Name(rank)).ToUpperInvariant());
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -97,7 +98,7 @@ public sealed class PanelInstructionMultiplayer : PanelBase
     void ShowPage()
     {
         int last = Math.Max(0, pages.Count - 1);
-        if (txtPage != null && countClick < pages.Count) txtPage.text = ScreenText.Term(pages[countClick]);
+        if (txtPage != null && countClick < pages.Count) txtPage.text = Term.Upper(pages[countClick]);
         btnBack?.gameObject.SetActive(countClick > 0);
         btnNext?.gameObject.SetActive(countClick < last);
         btnOK?.gameObject.SetActive(countClick >= last);

@@ -1,5 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -16,8 +18,8 @@ public sealed class PanelUpRankMultiplayer : PanelBase
         var row = DataRankMultiplayer.GetInforRankMultiplayer(VariableSystem.RankCurrentMultiplayer);
         if (imgRank != null && row != null) { imgRank.sprite = row.sprRank; imgRank.gameObject.SetActive(true); }
         if (txtContent != null)
-            txtContent.text = ScreenText.Term("you just reach rank").ToUpperInvariant() + " "
-                + (row != null ? ScreenText.Term(row.nameRank) : EnumText.Name(VariableSystem.RankCurrentMultiplayer)).ToUpperInvariant();
+            txtContent.text = Term.Upper("you just reach rank") + " "
+                + (row != null ? Term.Upper(row.nameRank) : EnumText.Name(VariableSystem.RankCurrentMultiplayer)).ToUpperInvariant();
     }
 
     public void OnClickOK()

@@ -1,5 +1,5 @@
 using Limbclash.Engine;
-using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

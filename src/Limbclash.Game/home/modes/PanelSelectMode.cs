@@ -2,6 +2,7 @@ using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -45,7 +46,7 @@ public sealed class PanelSelectMode : PanelBase
         string caption;
         if (unlockLevel < levelMax)
         {
-            caption = HomeWidgets.Term("Unlock Now");
+            caption = Term.Upper("Unlock Now");
             ConfigButton(btn, true, false, true, true, caption, false);
         }
         else
@@ -93,8 +94,8 @@ public sealed class PanelSelectMode : PanelBase
             else ActionHelper.ShowRewardAds(placement, levelMax, afterAd);
             return;
         }
-        Home?.ShowPanelNoticeUnlockModeTwoPlayer(HomeWidgets.Term("You must pass level") + " " + unlockLevel.ToString(CultureInfo.InvariantCulture)
-            + " " + HomeWidgets.Term("of story mode to open this game mode"));
+        Home?.ShowPanelNoticeUnlockModeTwoPlayer(Term.Upper("You must pass level") + " " + unlockLevel.ToString(CultureInfo.InvariantCulture)
+            + " " + Term.Upper("of story mode to open this game mode"));
     }
 
     public void LoadSceneTwoPlayer(bool isWatched)

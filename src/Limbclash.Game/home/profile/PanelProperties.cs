@@ -3,6 +3,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
 /// <summary>
-/// Builds the profile and the small notices by code: the profile with its name field and avatars, the generic
-/// notice, the version prompt, the survival best-score card, the no-internet notice and the lost-connection notice.
-/// Each is made hidden under the given parent.
+/// Builds the profile and the home's small notices by code: the profile with its name field and avatars, the
+/// version prompt, the survival best-score card and the lost-connection notice (the notices every screen shows are
+/// <see cref="NoticePanelBuilder"/>'s). Each is made hidden under the given parent.
 /// </summary>
 public static class ProfilePanelBuilder
 {
@@ -16,25 +17,9 @@ public static class ProfilePanelBuilder
 
     static UIStyle S => UIFactory.Style;
 
-    /// <summary>A hidden popup root with its shade and window, the window below the currency bar.</summary>
-    static Image Popup<T>(Component parent, string title, Vector2 size, out T panel) where T : PanelBase, new()
-    {
-        var root = PanelLook.Root(parent, typeof(T).Name);
-        panel = root.gameObject.AddComponent<T>();
-        PanelLook.Shade(root);
-        return PanelLook.Window(root, "Window", new Vector2(0f, -PanelLook.TopBarHeight / 2f), size, title, out _);
-    }
-
-    static T Done<T>(T panel, Button? close) where T : PanelBase
-    {
-        if (close != null) PanelLook.EscapeCloses(panel, close);
-        panel.gameObject.SetActive(false);
-        return panel;
-    }
-
     public static PanelProperties SpawnProperties(Component parent, SceneLinks links)
     {
-        var w = Popup<PanelProperties>(parent, "Profile", new Vector2(980f, 580f), out var panel);
+        var w = NoticePanelBuilder.Popup<PanelProperties>(parent, "Profile", new Vector2(980f, 580f), out var panel);
         panel.links = links;
 
         // The player, on the left.
@@ -121,28 +106,16 @@ public static class ProfilePanelBuilder
         return avatar;
     }
 
-    public static PopupNotice SpawnPopupNotice(Component parent)
-    {
-        var w = Popup<PopupNotice>(parent, "Notice", new Vector2(580f, 360f), out var popup);
-        popup.txtNotice = PanelLook.Label(w, "TxtNotice", "", new Vector2(0f, 20f), new Vector2(500f, 120f), 28f, S.text);
-        popup.txtNotice.autoSize = true;
-        var main = PanelLook.Button(w, "BtnGotIt", "", new Vector2(0f, -110f), new Vector2(260f, 64f), popup.OnClickGotIt);
-        popup.txtButton = PanelLook.Caption(main);
-        popup.btnExit = PanelLook.CloseButton(w, popup.OnClickExit);
-        // Escape acts as the close button, and only while it is offered.
-        return Done(popup, popup.btnExit);
-    }
-
     public static PanelUpdateVersion SpawnUpdateVersion(Component parent)
     {
-        var w = Popup<PanelUpdateVersion>(parent, "Update available", new Vector2(580f, 380f), out var panel);
+        var w = NoticePanelBuilder.Popup<PanelUpdateVersion>(parent, "Update available", new Vector2(580f, 380f), out var panel);
         panel.txtVerOld = PanelLook.Label(w, "TxtVerOld", "", new Vector2(0f, 50f), new Vector2(500f, 40f), 26f, S.textMuted);
         panel.txtVerNew = PanelLook.Label(w, "TxtVerNew", "", new Vector2(0f, 0f), new Vector2(500f, 44f), 30f, S.accent);
         PanelLook.TermLabel(w, "Ask", "Update now?", new Vector2(0f, -50f), new Vector2(500f, 36f), 26f, S.text, upper: false);
         var no = PanelLook.Button(w, "BtnNo", "Later", new Vector2(-120f, -126f), new Vector2(210f, 60f), panel.OnClickNo, primary: false);
         PanelLook.Button(w, "BtnYes", "Update", new Vector2(120f, -126f), new Vector2(210f, 60f), panel.OnClickYes);
         PanelLook.CloseButton(w, panel.OnClickNo);
-        return Done(panel, no);
+        return NoticePanelBuilder.Done(panel, no);
     }
 
     /// <summary>The best-score card, centred in its parent (the caller places it); it has no close button.</summary>
@@ -170,26 +143,16 @@ public static class ProfilePanelBuilder
         PanelLook.TermLabel(card, "ScoreLabel", "Score", new Vector2(-50f, -78f), new Vector2(220f, 44f), 28f, S.text, TextAnchor.MiddleLeft);
         var score = PanelLook.Label(card, "TxtScore", "0", new Vector2(90f, -78f), new Vector2(160f, 50f), 40f, S.accent, TextAnchor.MiddleRight);
         (panel.txtBossKilled, panel.txtEnemyKilled, panel.txtScore) = (boss, enemy, score);
-        return Done(panel, null);
-    }
-
-    public static PanelNotNetwork SpawnNotNetwork(Component parent)
-    {
-        var w = Popup<PanelNotNetwork>(parent, "No internet", new Vector2(560f, 380f), out var panel);
-        PanelLook.Icon(w, UiIcons.NoSignal, new Vector2(0f, 50f), new Vector2(100f), S.text);
-        PanelLook.TermLabel(w, "Text", "Check your connection and try again", new Vector2(0f, -40f), new Vector2(480f, 40f), 26f, S.text, upper: false);
-        var ok = PanelLook.Button(w, "BtnOK", "OK", new Vector2(0f, -120f), new Vector2(220f, 60f), panel.OnClickExit);
-        PanelLook.CloseButton(w, panel.OnClickExit);
-        return Done(panel, ok);
+        return NoticePanelBuilder.Done(panel, null);
     }
 
     /// <summary>The lost-connection notice: it has no button; the screen that shows it takes it down.</summary>
     public static PanelLoseConnection SpawnLoseConnection(Component parent)
     {
-        var w = Popup<PanelLoseConnection>(parent, "Connection lost", new Vector2(560f, 300f), out var panel);
+        var w = NoticePanelBuilder.Popup<PanelLoseConnection>(parent, "Connection lost", new Vector2(560f, 300f), out var panel);
         PanelLook.Icon(w, UiIcons.NoSignal, new Vector2(0f, 20f), new Vector2(90f), S.textMuted);
         PanelLook.TermLabel(w, "Text", "Trying to reconnect", new Vector2(0f, -80f), new Vector2(480f, 40f), 26f, S.text, upper: false);
         panel.gameObject.AddComponent<EscapeClose>(); // it comes to the front and keeps Escape from the panels behind it
-        return Done(panel, null);
+        return NoticePanelBuilder.Done(panel, null);
     }
 }

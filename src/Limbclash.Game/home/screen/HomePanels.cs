@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -38,16 +39,22 @@ public sealed class HomePanels
             popupNoticeGetCoin = ShopPanelBuilder.SpawnNoticeGetCoin(canvasRoot),
             popupGetGift = GiftPanelBuilder.SpawnPopupGetGift(canvasRoot),
             panelUpdateVersion = ProfilePanelBuilder.SpawnUpdateVersion(canvasRoot),
-            panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvasRoot),
+            panelNotNetwork = NoticePanelBuilder.SpawnNotNetwork(canvasRoot),
         };
         panels.Link();
+        links.refreshWeaponUpgrade = panels.RefreshUpgrade;
         return panels;
+    }
+
+    /// <summary>The weapon-upgrade panel shows the new amounts when it is open.</summary>
+    void RefreshUpgrade()
+    {
+        if (panelUpgradeWeapon is { IsAlive: true } upgrade && upgrade.gameObject.activeInHierarchy) upgrade.Init();
     }
 
     void Link()
     {
         var upgrade = panelUpgradeWeapon;
-        popupExchangeCoinGem.panelUpgradeWeapon = upgrade;
         popupGetCoinGem.popupExchangeCoinGem = popupExchangeCoinGem;
         popupGetCoinGem.panelUpgradeWeapon = upgrade;
         panelShop.popupNoticeGetCoin = popupNoticeGetCoin;

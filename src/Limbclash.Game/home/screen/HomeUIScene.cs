@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -11,6 +12,9 @@ namespace Limbclash.Game.Home;
 /// </summary>
 public static class HomeUIScene
 {
+    /// <summary>The screen the game treats as home: the character screen's back button returns to it.</summary>
+    public static TypeSceneCurrent HomeScreen { get; } = TypeSceneCurrent.HomeUIScene;
+
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -53,7 +57,7 @@ public static class HomeUIScene
         m.panelAchievement = MetaPanelBuilder.SpawnAchievement(panels);
         var selectMode = BuildSelectMode(panels, look);
         m.panelSelectLevel = BuildSelectLevel(panels, look);
-        m.panelUnlockNewMode = BuildUnlockNewMode(panels, look);
+        m.panelUnlockNewMode = NoticePanelBuilder.BuildUnlockNewMode(panels, look);
         m.panelNoticeUnlockMode = BuildNoticeUnlockMode(panels);
         m.popupExchangeCoinGem = home.popupExchangeCoinGem;
         m.popupGetCoinGem = home.popupGetCoinGem;
@@ -102,18 +106,18 @@ public static class HomeUIScene
         HomeWidgets.HiddenButton(root, "TapRight", new Vector2(330f, 205f), new Vector2(260f, 120f), home.OnClickRight);
         HomeWidgets.HiddenButton(root, "TapCenter", new Vector2(0f, 205f), new Vector2(380f, 120f), home.OnClickCenter);
 
-        var play = HomeWidgets.TextButton(root, "Play", HomeWidgets.Term("play"), new Vector2(0f, -200f), new Vector2(340f, 104f), home.OnClickPlay, true, 50f);
+        var play = HomeWidgets.TextButton(root, "Play", Term.Upper("play"), new Vector2(0f, -200f), new Vector2(340f, 104f), home.OnClickPlay, true, 50f);
         IdleMotion.Add(play.GetComponentInChildren<Text>(includeInactive: true)!, IdleMotion.Kind.Pulse, new Vector2(0.04f), 0.8f);
 
         var size = new Vector2(126f);
         float[] rows = [176f, 38f, -100f, -238f];
-        home.btnDailyGift = HomeWidgets.IconButton(root, "DailyGift", look.iconDailyGift, HomeWidgets.Term("Daily gift"), new Vector2(-540f, rows[0]), size, home.OnClickDailyGift);
-        home.btnLuckyWheel = HomeWidgets.IconButton(root, "LuckyWheel", look.iconLuckyWheel, HomeWidgets.Term("Lucky wheel"), new Vector2(-540f, rows[1]), size, home.OnClickLuckyWheel);
-        home.btnQuest = HomeWidgets.IconButton(root, "Quest", look.iconQuest, HomeWidgets.Term("Quests"), new Vector2(-540f, rows[2]), size, home.OnClickQuest);
-        home.btnAchievement = HomeWidgets.IconButton(root, "Achievement", look.iconAchievement, HomeWidgets.Term("Achievements"), new Vector2(-540f, rows[3]), size, home.OnClickAchievement);
-        home.btnUpgradeWeapon = HomeWidgets.IconButton(root, "UpgradeWeapon", look.iconUpgradeWeapon, HomeWidgets.Term("Weapons"), new Vector2(540f, rows[0]), size, home.OnClickUpgradeWeapon);
-        HomeWidgets.IconButton(root, "LeaderBoard", look.iconLeaderboard, HomeWidgets.Term("Leaderboard"), new Vector2(540f, rows[1]), size, home.OnClickLeaderBoard);
-        HomeWidgets.IconButton(root, "Setting", look.iconSetting, HomeWidgets.Term("Settings"), new Vector2(540f, rows[2]), size, home.OnClickSetting);
+        home.btnDailyGift = HomeWidgets.IconButton(root, "DailyGift", look.iconDailyGift, Term.Upper("Daily gift"), new Vector2(-540f, rows[0]), size, home.OnClickDailyGift);
+        home.btnLuckyWheel = HomeWidgets.IconButton(root, "LuckyWheel", look.iconLuckyWheel, Term.Upper("Lucky wheel"), new Vector2(-540f, rows[1]), size, home.OnClickLuckyWheel);
+        home.btnQuest = HomeWidgets.IconButton(root, "Quest", look.iconQuest, Term.Upper("Quests"), new Vector2(-540f, rows[2]), size, home.OnClickQuest);
+        home.btnAchievement = HomeWidgets.IconButton(root, "Achievement", look.iconAchievement, Term.Upper("Achievements"), new Vector2(-540f, rows[3]), size, home.OnClickAchievement);
+        home.btnUpgradeWeapon = HomeWidgets.IconButton(root, "UpgradeWeapon", look.iconUpgradeWeapon, Term.Upper("Weapons"), new Vector2(540f, rows[0]), size, home.OnClickUpgradeWeapon);
+        HomeWidgets.IconButton(root, "LeaderBoard", look.iconLeaderboard, Term.Upper("Leaderboard"), new Vector2(540f, rows[1]), size, home.OnClickLeaderBoard);
+        HomeWidgets.IconButton(root, "Setting", look.iconSetting, Term.Upper("Settings"), new Vector2(540f, rows[2]), size, home.OnClickSetting);
 
         // The free-coin button, with its highlight pulsing behind it.
         var glow = HomeWidgets.Picture(root, "EffectCoinADS", look.light, new Vector2(540f, rows[3]), new Vector2(164f));
@@ -154,14 +158,14 @@ public static class HomeUIScene
         root.gameObject.SetActive(false);
         HomeWidgets.Dim(root, 0.9f);
         var panel = root.gameObject.AddComponent<PanelSelectMode>();
-        HomeWidgets.Title(root, HomeWidgets.Term("Select mode"), new Vector2(0f, 240f), 800f, 52f);
+        HomeWidgets.Title(root, Term.Upper("Select mode"), new Vector2(0f, 240f), 800f, 52f);
 
-        ModeCard(root, "OnePlayer", look.modeStory, HomeWidgets.Term("Story mode"), -435f, panel.OnClickOnePlayer, null, look);
-        ModeCard(root, "TwoPlayer", look.modeTwoPlayer, "2 " + HomeWidgets.Term("player"), -145f, panel.OnClickTwoPlayer, panel.inforBtnTwoPlayer, look);
-        ModeCard(root, "Survival", look.modeSurvival, HomeWidgets.Term("Survival Mode"), 145f, panel.OnClickSurvivor, panel.inforBtnSurvival, look);
-        ModeCard(root, "Multiplayer", look.modeOnline, HomeWidgets.Term("Multiplayer mode"), 435f, panel.OnClickMultiplayer, panel.inforBtnFakeMultiplayer, look);
+        ModeCard(root, "OnePlayer", look.modeStory, Term.Upper("Story mode"), -435f, panel.OnClickOnePlayer, null, look);
+        ModeCard(root, "TwoPlayer", look.modeTwoPlayer, "2 " + Term.Upper("player"), -145f, panel.OnClickTwoPlayer, panel.inforBtnTwoPlayer, look);
+        ModeCard(root, "Survival", look.modeSurvival, Term.Upper("Survival Mode"), 145f, panel.OnClickSurvivor, panel.inforBtnSurvival, look);
+        ModeCard(root, "Multiplayer", look.modeOnline, Term.Upper("Multiplayer mode"), 435f, panel.OnClickMultiplayer, panel.inforBtnFakeMultiplayer, look);
 
-        HomeWidgets.TextButton(root, "Back", HomeWidgets.Term("Back"), new Vector2(0f, -282f), new Vector2(240f, 68f), panel.OnClickExitSelectMode, primary: false);
+        HomeWidgets.TextButton(root, "Back", Term.Upper("Back"), new Vector2(0f, -282f), new Vector2(240f, 68f), panel.OnClickExitSelectMode, primary: false);
         EscapeClose.Add(root.gameObject, panel.OnClickExitSelectMode);
         return panel;
     }
@@ -200,7 +204,7 @@ public static class HomeUIScene
         root.gameObject.SetActive(false);
         HomeWidgets.Dim(root, 1f).color = new Color(0.08f, 0.1f, 0.16f); // the strip covers the chooser entirely
         var panel = root.gameObject.AddComponent<PanelSelectLevel>();
-        HomeWidgets.Title(root, HomeWidgets.Term("Story mode"), new Vector2(0f, 250f), 700f, 48f);
+        HomeWidgets.Title(root, Term.Upper("Story mode"), new Vector2(0f, 250f), 700f, 48f);
 
         // The view is as wide as the screen: a page of the strip fills it.
         var view = UIFactory.CreateImage(root, "Scroll View", new Vector2(0f, -45f), new Vector2(PanelSelectLevel.PageWidth, 560f), Color.clear, ImageShape.Rect);
@@ -219,7 +223,7 @@ public static class HomeUIScene
         panel.scrollRect = scroll;
         panel.popupSelectLevel = BuildPage(root, look);
 
-        HomeWidgets.TextButton(root, "Back", HomeWidgets.Term("Back"), new Vector2(-500f, -292f), new Vector2(220f, 64f), panel.OnClickExit, primary: false);
+        HomeWidgets.TextButton(root, "Back", Term.Upper("Back"), new Vector2(-500f, -292f), new Vector2(220f, 64f), panel.OnClickExit, primary: false);
         HomeWidgets.Label(root, "Hint", "DRAG, SCROLL OR USE THE ARROW KEYS", new Vector2(200f, -292f), new Vector2(620f, 30f), 20f, UIFactory.Style.textMuted);
         panel.escape = EscapeClose.Add(root.gameObject, panel.OnClickExit);
         return panel;
@@ -284,36 +288,11 @@ public static class HomeUIScene
         HomeWidgets.Dim(root);
         var panel = root.gameObject.AddComponent<PanelNoticeUnlockMode>();
         var card = HomeWidgets.Card(root, "Card", Vector2.Zero, new Vector2(720f, 360f));
-        HomeWidgets.Title(card, HomeWidgets.Term("Notice"), new Vector2(0f, 120f), 600f, 42f);
+        HomeWidgets.Title(card, Term.Upper("Notice"), new Vector2(0f, 120f), 600f, 42f);
         var text = HomeWidgets.Label(card, "Content", "", new Vector2(0f, 18f), new Vector2(620f, 130f), 30f, UIFactory.Style.text);
         text.minFontSize = 14f;
         panel.txtContent = text;
-        HomeWidgets.TextButton(card, "OK", HomeWidgets.Term("OK"), new Vector2(0f, -112f), new Vector2(220f, 70f), panel.OnClickExit);
-        HomeWidgets.CloseButton(card, panel.OnClickExit);
-        EscapeClose.Add(root.gameObject, panel.OnClickExit);
-        return panel;
-    }
-
-    /// <summary>The new-mode offer; the match scene places one too (the win panel opens it there).</summary>
-    public static PanelUnlockNewMode BuildUnlockNewMode(Component parent, HomeLook look)
-    {
-        var root = HomeWidgets.FullScreen(parent, "PanelUnlockNewMode");
-        root.gameObject.SetActive(false);
-        HomeWidgets.Dim(root);
-        var panel = root.gameObject.AddComponent<PanelUnlockNewMode>();
-        var card = HomeWidgets.Card(root, "Card", Vector2.Zero, new Vector2(640f, 480f));
-        HomeWidgets.Title(card, HomeWidgets.Term("New mode"), new Vector2(0f, 180f), 560f, 42f);
-        // The picture takes its native size; its holder brings it to the card's scale.
-        var holder = UIFactory.CreateRect(card, "Holder", new Vector2(0f, 40f), new Vector2(100f));
-        holder.transform.localScale = new Vector2(1.5f);
-        panel.imgMode = HomeWidgets.Picture(holder, "Mode", look.modeTwoPlayer, Vector2.Zero, new Vector2(100f));
-        panel.sprTwoPlayer = look.modeTwoPlayer;
-        panel.sprSurvival = look.modeSurvival;
-        panel.txtNameMode = HomeWidgets.Label(card, "Name", "", new Vector2(0f, -86f), new Vector2(560f, 48f), 36f, UIFactory.Style.text);
-        var unlock = HomeWidgets.TextButton(card, "Unlock", HomeWidgets.Term("Unlock"), new Vector2(0f, -176f), new Vector2(300f, 76f), panel.OnClickUnlock);
-        var caption = unlock.GetComponentInChildren<Text>(includeInactive: true)!.rectTransform;
-        caption.offsetMin = new Vector2(72f, caption.offsetMin.Y); // room for the advertisement mark on the left
-        HomeWidgets.Picture(unlock, "Ads", look.iconAds, new Vector2(-92f, 0f), new Vector2(56f, 40f));
+        HomeWidgets.TextButton(card, "OK", Term.Upper("OK"), new Vector2(0f, -112f), new Vector2(220f, 70f), panel.OnClickExit);
         HomeWidgets.CloseButton(card, panel.OnClickExit);
         EscapeClose.Add(root.gameObject, panel.OnClickExit);
         return panel;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -17,7 +18,7 @@ public sealed class PanelHome : PanelBase
     public const string KeyShowTutorialUpgradeWeapon = "ShowTutorialUpgradeWeapon";
     public const string PlacementFreeCoin = "Rw_GetCoinADS_HomeUI";
     /// <summary>Colour of the free-coin caption once no claim is left.</summary>
-    public static readonly Color ColorNoClaim = new(0.992157f, 0.972549f, 0.227451f, 1f);
+    public static readonly Color ColorNoClaim = HomeWidgets.Yellow;
 
     public Text? txtFreeCoin;
     public Button? btnADS;
@@ -108,7 +109,7 @@ public sealed class PanelHome : PanelBase
             isCountDown = false;
             if (txtFreeCoin == null) return;
             txtFreeCoin.color = Color.white;
-            txtFreeCoin.text = HomeWidgets.Term("FREE") + ": " + count.ToString(CultureInfo.InvariantCulture) + "/10";
+            txtFreeCoin.text = Term.Upper("FREE") + ": " + count.ToString(CultureInfo.InvariantCulture) + "/10";
             return;
         }
         if (txtFreeCoin != null) txtFreeCoin.color = ColorNoClaim;
@@ -250,7 +251,7 @@ public sealed class PanelHome : PanelBase
         SoundClickButton();
         if (LevelMax < 6)
         {
-            Home?.ShowPanelNoticeUnlockModeTwoPlayer(HomeWidgets.Term("You must pass level") + " 5 " + HomeWidgets.Term("of story mode to unlock weapon upgrade feature"));
+            Home?.ShowPanelNoticeUnlockModeTwoPlayer(Term.Upper("You must pass level") + " 5 " + Term.Upper("of story mode to unlock weapon upgrade feature"));
             return;
         }
         if (PlayerPrefs.GetInt(KeyShowTutorialUpgradeWeapon, 0) == 0)

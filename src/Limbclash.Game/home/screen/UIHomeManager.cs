@@ -1,7 +1,9 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -128,10 +130,35 @@ public sealed class UIHomeManager : Behaviour
 
     protected override void Update()
     {
+        if (LeaderBoard.instance is { IsAlive: true } board) FillLeaderboardViews(board);
         // The device is asked first: the save is read only once the connection is gone.
         if (Application.internetReachability != NetworkReachability.NotReachable || VariableSystem.NoNetwork) return;
         VariableSystem.NoNetwork = true;
         panelNotNetwork?.Show();
+    }
+
+    /// <summary>Data that came while the home screen shows fill its leaderboard views once, when they have no rows yet.</summary>
+    void FillLeaderboardViews(LeaderBoard board)
+    {
+        if (panelLeaderboard is not { IsAlive: true } panel) return;
+        if (board.isUpdatePanelLeaderBoard && board.dataLeaderboard.datas.Count > 0 && panel.viewLeaderboardStoryMode is { listElement.Count: 0 } story)
+        {
+            story.LoadData();
+            story.Init();
+            board.isUpdatePanelLeaderBoard = false;
+        }
+        if (board.isUpdatePanelLeaderBoardSurvival && board.dataLeaderboardSurvival.datas.Count > 0 && panel.viewLeaderboardSurvivalMode is { listElement.Count: 0 } survival)
+        {
+            survival.LoadData();
+            survival.Init();
+            board.isUpdatePanelLeaderBoardSurvival = false;
+        }
+        if (board.isUpdatePanelLeaderBoardMultiplayer && board.dataLeaderboardMultiplayer.datas.Count > 0 && panel.viewLeaderboardMultiplayerMode is { listElement.Count: 0 } online)
+        {
+            online.LoadData();
+            online.Init();
+            board.isUpdatePanelLeaderBoardMultiplayer = false;
+        }
     }
 
     // ---- openers ----------------------------------------------------------------------------------

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Home;

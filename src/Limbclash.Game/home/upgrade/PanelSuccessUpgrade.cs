@@ -1,5 +1,7 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

@@ -1,5 +1,6 @@
 using Limbclash.Engine;
-using Limbclash.Game.State;
+using Limbclash.Game.Audio;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

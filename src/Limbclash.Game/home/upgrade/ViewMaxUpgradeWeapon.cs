@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

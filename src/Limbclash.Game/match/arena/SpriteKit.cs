@@ -22,9 +22,6 @@ public static class SpriteKit
     /// <summary>A convex polygon; the corners are put in counter-clockwise order here.</summary>
     public static SpriteLayer Polygon(Color color, params Vector2[] points) => Polygon(color, false, points);
 
-    /// <summary>A convex polygon that takes its renderer's tint.</summary>
-    public static SpriteLayer TintedPolygon(Color color, params Vector2[] points) => Polygon(color, true, points);
-
     static SpriteLayer Polygon(Color color, bool tinted, Vector2[] points)
     {
         var list = new List<Vector2>(points);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.State;
 
@@ -98,7 +99,7 @@ public sealed class GameplayController : Behaviour
             }
             DataQuest.SetAmountQuest(3, 1);
             if (DataQuest.GetAmountQuest(3) == DataQuest.GetAmountFinishQuest(3)) DataQuest.SetFinishQuest(3, true);
-            wave = LocalizationManager.GetTranslation("wave").ToUpperInvariant();
+            wave = Term.Upper("wave");
         }
         else if (typeMode == TypeMode.TwoPlayer && weaponSelect != null)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
@@ -68,10 +69,14 @@ public sealed class MapController : Behaviour
     /// <summary>Whether a match is on and playing: the gate of hits, effects and computer steps.</summary>
     public static bool IsPlaying => instance is { IsAlive: true } m && m.gameStatus == GameStatus.Playing;
 
+    /// <summary>A match is in the scene.</summary>
+    static bool MatchPlays() => instance is { IsAlive: true };
+
     protected override void Awake()
     {
         Time.timeScale = 1f;
         FirstInstance.Take(ref instance, this);
+        QX_Interface.onlineMatchPlays ??= MatchPlays;
         // A revival belongs to the match it was taken in: whichever road led here (play, next, replay, reload), the
         // first hit of this match counts.
         VariableSystem.IsRevival = false;

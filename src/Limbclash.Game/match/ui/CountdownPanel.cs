@@ -1,7 +1,9 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -35,7 +37,7 @@ public abstract class CountdownPanel : PanelBase
     /// <summary>The tick after the count reached 0.</summary>
     protected abstract void Expire();
 
-    protected void WriteCount() => SetText(txtCountTime, countTime.ToString(CultureInfo.InvariantCulture));
+    protected void WriteCount() => PanelParts.SetText(txtCountTime, countTime.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The count from the start and the hourglass upright, its sand running.</summary>
     protected void ResetClock()
@@ -133,10 +135,5 @@ public abstract class CountdownPanel : PanelBase
     protected static void PlayRevivalSound()
     {
         if (AudioController.instance is { IsAlive: true } audio) audio.SoundRevival();
-    }
-
-    protected static void SetText(Text? t, string value)
-    {
-        if (t != null) t.text = value;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -24,7 +25,7 @@ public static class EndPanelsPrefab
     }
 
     static Text Title(Component card, string term, float y, Color color, float size = 48f)
-        => MatchLook.Label(card, "Title", MatchLook.Term(term), new Vector2(0f, y), new Vector2(600f, 64f), size, color);
+        => MatchLook.Label(card, "Title", Term.Upper(term), new Vector2(0f, y), new Vector2(600f, 64f), size, color);
 
     /// <summary>An amount with its icon on its left; the icon sits on a holder of its own (the fly-in scatters around it).</summary>
     static (Text text, Image icon) Amount(Component parent, string name, Sprite sprite, Vector2 position, float size = 40f)
@@ -52,7 +53,7 @@ public static class EndPanelsPrefab
         var (panel, root) = Root<PanelLose>(parent, veil: false); // it lies on the result layer
         var card = MatchLook.Card(root, "Card", new Vector2(0f, -36f), new Vector2(760f, 500f));
         Title(card, "You lose", 190f, MatchLook.Danger, 56f);
-        MatchLook.Label(card, "Note", MatchLook.Term("Level") + " " + VariableSystem.LevelCurrentIngame, new Vector2(0f, 134f), new Vector2(400f, 40f), 28f, MatchLook.Muted);
+        MatchLook.Label(card, "Note", Term.Upper("Level") + " " + VariableSystem.LevelCurrentIngame, new Vector2(0f, 134f), new Vector2(400f, 40f), 28f, MatchLook.Muted);
         (panel.txtExpGift, panel.imgExpGift) = Amount(card, "ExpGift", Icon<StoreExp>(), new Vector2(-150f, 56f));
         (panel.txtCoinGift, panel.imgCoinGift) = Amount(card, "CoinGift", Icon<StoreCoin>(), new Vector2(130f, 56f));
 
@@ -125,7 +126,7 @@ public static class EndPanelsPrefab
         var (panel, root) = Root<PanelHealing>(parent);
         var card = MatchLook.Card(root, "Card", Vector2.Zero, new Vector2(620f, 520f));
         Title(card, "Heal up?", 200f, MatchLook.Good, 52f);
-        MatchLook.Label(card, "Note", MatchLook.Term("Get back 30% of your health"), new Vector2(0f, 150f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
+        MatchLook.Label(card, "Note", Term.Upper("Get back 30% of your health"), new Vector2(0f, 150f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
         Hourglass(panel, card, new Vector2(0f, 20f));
         AdButton(card, "BtnHealing", "Heal", new Vector2(0f, -140f), new Vector2(320f, 70f), data.sprAds, panel.OnClickHealing);
         panel.btnContinue = MatchLook.TextButton(card, "BtnContinue", "No thanks", new Vector2(0f, -214f), new Vector2(240f, 54f), panel.OnClickExit, primary: false);
@@ -141,7 +142,7 @@ public static class EndPanelsPrefab
         var row = UIFactory.CreateImage(card, term + "Row", new Vector2(0f, y), new Vector2(560f, 66f), MatchLook.Pill);
         row.cornerRadius = 18f;
         row.raycastTarget = false;
-        MatchLook.Label(row, "Name", MatchLook.Term(term), new Vector2(-170f, 0f), new Vector2(200f, 44f), 28f, MatchLook.Muted, TextAnchor.MiddleLeft);
+        MatchLook.Label(row, "Name", Term.Upper(term), new Vector2(-170f, 0f), new Vector2(200f, 44f), 28f, MatchLook.Muted, TextAnchor.MiddleLeft);
         var value = MatchLook.Label(row, "Value", "0", new Vector2(40f, 0f), new Vector2(160f, 50f), 36f, MatchLook.Text);
         var gain = MatchLook.Label(row, "Gain", "+0", new Vector2(190f, 0f), new Vector2(140f, 44f), 30f, color);
         return (value, gain);
@@ -170,7 +171,7 @@ public static class EndPanelsPrefab
         panel.imgShadow.cornerRadius = 38f;
         panel.imgShadow.raycastTarget = false;
         MatchLook.Badge(panel.btnUpgradeADS, new Vector2(118f, 30f)); // child 3: the notice badge
-        panel.txtComback = MatchLook.Label(card, "TxtComback", MatchLook.Term("comeback tomorrow"), new Vector2(150f, -160f), new Vector2(280f, 32f), 22f, MatchLook.Muted);
+        panel.txtComback = MatchLook.Label(card, "TxtComback", Term.Upper("comeback tomorrow"), new Vector2(150f, -160f), new Vector2(280f, 32f), 22f, MatchLook.Muted);
 
         panel.btnExit = MatchLook.TextButton(card, "BtnExit", "Close", new Vector2(0f, -226f), new Vector2(220f, 56f), panel.OnClickExit, primary: false);
         EscapeClose.Add(root.gameObject, panel.btnExit);
@@ -200,7 +201,7 @@ public static class EndPanelsPrefab
         panel.imgNewHighScore = UIFactory.CreateImage(card, "ImgNewHighScore", new Vector2(300f, 204f), new Vector2(170f, 44f), MatchLook.Danger);
         panel.imgNewHighScore.cornerRadius = 22f;
         panel.imgNewHighScore.raycastTarget = false;
-        MatchLook.Label(panel.imgNewHighScore, "Text", MatchLook.Term("New record"), Vector2.Zero, new Vector2(160f, 34f), 22f, MatchLook.Text);
+        MatchLook.Label(panel.imgNewHighScore, "Text", Term.Upper("New record"), Vector2.Zero, new Vector2(160f, 34f), 22f, MatchLook.Text);
 
         var stats = UIFactory.CreateRect(card, "Stats", new Vector2(0f, 130f), new Vector2(780f, 80f));
         panel.txtBossKilled = StatBox(stats, "Bosses killed", -260f);
@@ -258,7 +259,7 @@ public static class EndPanelsPrefab
         var box = UIFactory.CreateImage(parent, term, new Vector2(x, 0f), new Vector2(240f, 80f), MatchLook.Pill);
         box.cornerRadius = 18f;
         box.raycastTarget = false;
-        MatchLook.Label(box, "Name", MatchLook.Term(term), new Vector2(0f, 20f), new Vector2(220f, 28f), 20f, MatchLook.Muted);
+        MatchLook.Label(box, "Name", Term.Upper(term), new Vector2(0f, 20f), new Vector2(220f, 28f), 20f, MatchLook.Muted);
         return MatchLook.Label(box, "Value", "0", new Vector2(0f, -14f), new Vector2(220f, 42f), 34f, MatchLook.Text);
     }
 
@@ -270,12 +271,12 @@ public static class EndPanelsPrefab
         var card = MatchLook.Card(root, "Card", Vector2.Zero, new Vector2(620f, 340f));
         var trying = UIFactory.CreateRect(card, "ObjReconnect", Vector2.Zero, new Vector2(620f, 340f));
         Title(trying, "No connection", 100f, MatchLook.Gold, 44f);
-        MatchLook.Label(trying, "Note", MatchLook.Term("Check your connection"), new Vector2(0f, 30f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
-        panel.objLoading = MatchLook.Label(trying, "ObjLoading", MatchLook.Term("Reconnecting"), new Vector2(0f, -28f), new Vector2(400f, 36f), 26f, MatchLook.Text).gameObject;
+        MatchLook.Label(trying, "Note", Term.Upper("Check your connection"), new Vector2(0f, 30f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
+        panel.objLoading = MatchLook.Label(trying, "ObjLoading", Term.Upper("Reconnecting"), new Vector2(0f, -28f), new Vector2(400f, 36f), 26f, MatchLook.Text).gameObject;
         panel.btnReconnect = MatchLook.TextButton(trying, "BtnReconnect", "Reconnect", new Vector2(0f, -100f), new Vector2(280f, 66f), panel.OnClickReconnect);
         var failed = UIFactory.CreateRect(card, "ObjCannotReconnect", Vector2.Zero, new Vector2(620f, 340f));
         Title(failed, "Cannot reconnect", 100f, MatchLook.Danger, 44f);
-        MatchLook.Label(failed, "Note", "-" + PanelReconnect.CupsLost + " " + MatchLook.Term("cups"), new Vector2(0f, 20f), new Vector2(400f, 50f), 36f, MatchLook.Danger);
+        MatchLook.Label(failed, "Note", "-" + PanelReconnect.CupsLost + " " + Term.Upper("cups"), new Vector2(0f, 20f), new Vector2(400f, 50f), 36f, MatchLook.Danger);
         MatchLook.TextButton(failed, "BtnOK", "Got It", new Vector2(0f, -100f), new Vector2(240f, 66f), panel.OnClickOK);
         panel.objReconnect = trying.gameObject;
         panel.objCannotReconnect = failed.gameObject;
@@ -290,7 +291,7 @@ public static class EndPanelsPrefab
         var notice = UIFactory.CreateRect(card, "ObjNotiOverTime", Vector2.Zero, new Vector2(620f, 340f));
         Title(notice, "You left the match", 100f, MatchLook.Gold, 40f);
         panel.txtValuePenalized = MatchLook.Label(notice, "TxtValuePenalized", "", new Vector2(-30f, 14f), new Vector2(200f, 56f), 44f, MatchLook.Danger);
-        MatchLook.Label(notice, "Cups", MatchLook.Term("cups"), new Vector2(100f, 14f), new Vector2(140f, 40f), 30f, MatchLook.Muted);
+        MatchLook.Label(notice, "Cups", Term.Upper("cups"), new Vector2(100f, 14f), new Vector2(140f, 40f), 30f, MatchLook.Muted);
         MatchLook.TextButton(notice, "BtnLobby", "Back", new Vector2(0f, -100f), new Vector2(260f, 66f), panel.OnClickLobby);
         panel.objNotiOverTime = notice.gameObject;
         return panel;
@@ -302,7 +303,7 @@ public static class EndPanelsPrefab
         var card = MatchLook.Card(root, "Card", Vector2.Zero, new Vector2(620f, 340f));
         Title(card, "Leave the match?", 100f, MatchLook.Gold, 40f);
         panel.txtCupPenalized = MatchLook.Label(card, "TxtCupPenalized", "", new Vector2(-30f, 14f), new Vector2(200f, 56f), 44f, MatchLook.Danger);
-        MatchLook.Label(card, "Cups", MatchLook.Term("cups"), new Vector2(100f, 14f), new Vector2(140f, 40f), 30f, MatchLook.Muted);
+        MatchLook.Label(card, "Cups", Term.Upper("cups"), new Vector2(100f, 14f), new Vector2(140f, 40f), 30f, MatchLook.Muted);
         MatchLook.TextButton(card, "BtnQuit", "Quit", new Vector2(-140f, -100f), new Vector2(240f, 64f), panel.OnClickQuit, primary: false);
         EscapeClose.Add(root.gameObject, MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -100f), new Vector2(240f, 64f), panel.OnClickContinue));
         return panel;
@@ -313,7 +314,7 @@ public static class EndPanelsPrefab
         var (panel, root) = Root<PopupLeaveModeSurvival>(parent);
         var card = MatchLook.Card(root, "Card", Vector2.Zero, new Vector2(620f, 320f));
         Title(card, "End the run?", 90f, MatchLook.Gold, 44f);
-        MatchLook.Label(card, "Note", MatchLook.Term("Your run ends with what you have won"), new Vector2(0f, 20f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
+        MatchLook.Label(card, "Note", Term.Upper("Your run ends with what you have won"), new Vector2(0f, 20f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
         MatchLook.TextButton(card, "BtnQuit", "Quit", new Vector2(-140f, -90f), new Vector2(240f, 64f), panel.OnClickQuit, primary: false);
         EscapeClose.Add(root.gameObject, MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -90f), new Vector2(240f, 64f), panel.OnClickContinue));
         return panel;

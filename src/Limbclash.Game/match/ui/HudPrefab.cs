@@ -24,11 +24,11 @@ public static class HudPrefab
         ui.objHealthBoss = BossBar(hud, ui);
         ui.imgScore = Score(hud, ui, data);
 
-        ui.txtWave = MatchLook.Headline(hud, "TxtWave", MatchLook.Term("wave") + " 1", new Vector2(0f, 170f), new Vector2(900f, 100f), 78f, MatchLook.Gold);
+        ui.txtWave = MatchLook.Headline(hud, "TxtWave", Term.Upper("wave") + " 1", new Vector2(0f, 170f), new Vector2(900f, 100f), 78f, MatchLook.Gold);
         ui.txtWave.gameObject.SetActive(false);
-        ui.txtWaveClear = MatchLook.Headline(hud, "TxtWaveClear", MatchLook.Term("Wave clear"), new Vector2(0f, 170f), new Vector2(900f, 100f), 78f, MatchLook.Good);
+        ui.txtWaveClear = MatchLook.Headline(hud, "TxtWaveClear", Term.Upper("Wave clear"), new Vector2(0f, 170f), new Vector2(900f, 100f), 78f, MatchLook.Good);
         ui.txtWaveClear.gameObject.SetActive(false);
-        ui.txtWaringBossComming = MatchLook.Headline(hud, "TxtWarningBoss", MatchLook.Term("Boss is coming"), new Vector2(0f, 80f), new Vector2(900f, 80f), 58f, MatchLook.Danger);
+        ui.txtWaringBossComming = MatchLook.Headline(hud, "TxtWarningBoss", Term.Upper("Boss is coming"), new Vector2(0f, 80f), new Vector2(900f, 80f), 58f, MatchLook.Danger);
         ui.txtWaringBossComming.gameObject.SetActive(false);
         ui.youWinTxt = MatchLook.Headline(hud, "YouWinTxt", "You Win!", new Vector2(0f, 80f), new Vector2(1000f, 130f), 110f, MatchLook.Gold);
         ui.youWinTxt.gameObject.SetActive(false);
@@ -42,7 +42,7 @@ public static class HudPrefab
         ui.btnChangeCamera = MatchLook.RoundButton(hud, "BtnChangeCamera", Vector2.Zero, ButtonSize, data.sprChangeCamPlayer, ui.OnClickChangeCamera);
         MatchLook.Pin(ui.btnChangeCamera.rectTransform, corner, new Vector2(-150f, -58f));
         ui.imgChangeCameraIcon = IconOf(ui.btnChangeCamera);
-        ui.txtNoticeChangeCam = Notice(hud, MatchLook.Term("Camera changed"), corner, new Vector2(-150f, -128f));
+        ui.txtNoticeChangeCam = Notice(hud, Term.Upper("Camera changed"), corner, new Vector2(-150f, -128f));
 
         (ui.objHack, ui.btnNoDie) = DeveloperButtons(hud, ui);
         ui.controlTutorial = Tutorial(hud, data);
@@ -57,8 +57,8 @@ public static class HudPrefab
         var root = MatchLook.Layer(hud, "PanelPause");
         MatchLook.Veil(root);
         var card = MatchLook.Card(root, "Card", new Vector2(0f, -10f), new Vector2(520f, 330f));
-        MatchLook.Label(card, "Title", MatchLook.Term("Paused"), new Vector2(0f, 98f), new Vector2(440f, 70f), 58f, MatchLook.Gold);
-        MatchLook.Label(card, "Hint", MatchLook.Term("Press Escape to resume"), new Vector2(0f, 36f), new Vector2(440f, 34f), 22f, MatchLook.Muted);
+        MatchLook.Label(card, "Title", Term.Upper("Paused"), new Vector2(0f, 98f), new Vector2(440f, 70f), 58f, MatchLook.Gold);
+        MatchLook.Label(card, "Hint", Term.Upper("Press Escape to resume"), new Vector2(0f, 36f), new Vector2(440f, 34f), 22f, MatchLook.Muted);
         MatchLook.TextButton(card, "BtnResume", "Resume", new Vector2(0f, -38f), new Vector2(320f, 68f), ui.OnClickPause);
         MatchLook.TextButton(card, "BtnHome", "Home", new Vector2(0f, -116f), new Vector2(320f, 60f), ui.OnClickBackHome, primary: false);
         root.gameObject.SetActive(false);
@@ -117,7 +117,7 @@ public static class HudPrefab
         MatchLook.Pin(pill.rectTransform, new Vector2(0f, 1f), new Vector2(137f, -66f));
         MatchLook.Icon(pill, data.sprScore, new Vector2(-80f, 14f), new Vector2(40f), MatchLook.Gold, "Star");
         ui.txtScore = MatchLook.Label(pill, "TxtScore", "0", new Vector2(30f, 14f), new Vector2(150f, 40f), 32f, MatchLook.Text, TextAnchor.MiddleLeft);
-        MatchLook.Label(pill, "KillsLabel", MatchLook.Term("Kills"), new Vector2(-45f, -26f), new Vector2(120f, 26f), 20f, MatchLook.Muted, TextAnchor.MiddleLeft);
+        MatchLook.Label(pill, "KillsLabel", Term.Upper("Kills"), new Vector2(-45f, -26f), new Vector2(120f, 26f), 20f, MatchLook.Muted, TextAnchor.MiddleLeft);
         ui.txtEnemyKilled = MatchLook.Label(pill, "TxtEnemyKilled", "0", new Vector2(65f, -26f), new Vector2(80f, 26f), 22f, MatchLook.Text, TextAnchor.MiddleLeft);
         return pill;
     }
@@ -195,7 +195,7 @@ public static class HudPrefab
             icon.transform.localRotation = hints[i].turn;
             var nudge = pill.gameObject.AddComponent<TutorialHintNudge>();
             (nudge.target, nudge.direction, nudge.distance) = (icon.rectTransform, hints[i].way, 7f);
-            MatchLook.Label(pill, "Text", MatchLook.Term(hints[i].term), new Vector2(34f, 0f), new Vector2(540f, 44f), 28f, MatchLook.Text);
+            MatchLook.Label(pill, "Text", Term.Upper(hints[i].term), new Vector2(34f, 0f), new Vector2(540f, 44f), 28f, MatchLook.Text);
             pill.gameObject.SetActive(i == 0);
             steps[i] = pill.gameObject;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
 
@@ -24,9 +25,6 @@ public static class MatchLook
     static UIStyle S => UIFactory.Style;
     public static Color Text => S.text;
     public static Color Muted => S.textMuted;
-
-    /// <summary>A localisation term in capitals.</summary>
-    public static string Term(string key) => LocalizationManager.GetTranslation(key).ToUpperInvariant();
 
     /// <summary>Anchors a rectangle to a point of its parent (0..1 each way) and places it there.</summary>
     public static RectTransform Pin(RectTransform rt, Vector2 anchor, Vector2 position)
@@ -105,7 +103,7 @@ public static class MatchLook
     /// <summary>A button with a term's caption: gold when primary, raised navy otherwise; an empty term leaves the caption for the caller to fill.</summary>
     public static Button TextButton(Component parent, string name, string term, Vector2 position, Vector2 size, Action onClick, bool primary = true)
     {
-        var button = UIFactory.CreateButton(parent, name, term.Length == 0 ? "" : Term(term), position, size, onClick, primary);
+        var button = UIFactory.CreateButton(parent, name, term.Length == 0 ? "" : Term.Upper(term), position, size, onClick, primary);
         var img = (Image)button.targetGraphic!;
         img.cornerRadius = size.Y / 2f;
         img.outlineWidth = 2f;

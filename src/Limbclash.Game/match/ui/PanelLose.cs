@@ -1,7 +1,9 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -82,10 +84,10 @@ public sealed class PanelLose : PanelBase
         }
         valueCoinADS = valueCoinGift;
         valueExpADS = valueExpGift;
-        SetText(txtCoinGift, "+" + Number(valueCoinGift));
-        SetText(txtExpGift, "+" + Number(valueExpGift));
-        SetText(txtCoinGiftADS, "+" + Number(valueCoinGift * valueIncress));
-        SetText(txtExpGiftADS, "+" + Number(valueExpGift * valueIncress));
+        PanelParts.SetText(txtCoinGift, "+" + Number(valueCoinGift));
+        PanelParts.SetText(txtExpGift, "+" + Number(valueExpGift));
+        PanelParts.SetText(txtCoinGiftADS, "+" + Number(valueCoinGift * valueIncress));
+        PanelParts.SetText(txtExpGiftADS, "+" + Number(valueExpGift * valueIncress));
         if (Experience.CheckUpLevel(valueExpGift)) ui?.ShowPanelUpLevel(false);
         AddCoin(false);
         InitNoticeBtnUpgrade();
@@ -162,9 +164,4 @@ public sealed class PanelLose : PanelBase
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    static void SetText(Text? t, string value)
-    {
-        if (t != null) t.text = value;
-    }
 }

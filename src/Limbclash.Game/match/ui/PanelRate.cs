@@ -2,6 +2,7 @@ using System.Collections;
 using Limbclash.Engine;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 

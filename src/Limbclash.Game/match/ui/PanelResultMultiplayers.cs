@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -49,19 +51,19 @@ public sealed class PanelResultMultiplayers : PanelBase
         ConfigGift();
         VariableSystem.IsUpRankMultiplayer = DataRankMultiplayer.CheckIsUpRank();
         AddCoin();
-        SetText(txtCupGift, (cupGift > 0 ? "+" : "") + cupGift.ToString(CultureInfo.InvariantCulture));
-        SetText(txtCoinGift, "+" + coinGift.ToString(CultureInfo.InvariantCulture));
-        SetText(txtTicketSilver, "+" + ticketSilverGift.ToString(CultureInfo.InvariantCulture));
-        SetText(txtTicketGold, "+" + ticketGoldGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtCupGift, (cupGift > 0 ? "+" : "") + cupGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtCoinGift, "+" + coinGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketSilver, "+" + ticketSilverGift.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketGold, "+" + ticketGoldGift.ToString(CultureInfo.InvariantCulture));
         imgTicketGold?.gameObject.SetActive(isHasTicketGold);
-        SetText(txtLevelPlayer, LocalizationManager.GetTranslation("Level") + " " + VariableSystem.LevelPlayer);
-        SetText(txtNamePlayer, VariableSystem.NamePlayer);
+        PanelParts.SetText(txtLevelPlayer, LocalizationManager.GetTranslation("Level") + " " + VariableSystem.LevelPlayer);
+        PanelParts.SetText(txtNamePlayer, VariableSystem.NamePlayer);
         if (imgAvatar != null && SkinControllerKeepObject.instance?.skinController.GetListSkin().Find(s => s.skinName == VariableSystem.NameAvatar) is { } skin)
             imgAvatar.sprite = skin.sprSkin;
         if (txtSttWin != null)
         {
             int i = indexWin - 1;
-            txtSttWin.text = i < listStrSTT.Count ? listStrSTT[i] : MatchLook.Term("Place") + " " + indexWin.ToString(CultureInfo.InvariantCulture);
+            txtSttWin.text = i < listStrSTT.Count ? listStrSTT[i] : Term.Upper("Place") + " " + indexWin.ToString(CultureInfo.InvariantCulture);
             if (i < listColor.Count) txtSttWin.color = listColor[i];
         }
         if (indexWin >= 3)
@@ -70,9 +72,30 @@ public sealed class PanelResultMultiplayers : PanelBase
             imgTicketSilver?.gameObject.SetActive(false);
             HideX2();
         }
+        LayOutRewards();
         ConfigDataWinLose();
         LeaderBoard.instance?.PushData();
     }
+
+    /// <summary>How far apart the reward cards stand, centre to centre.</summary>
+    const float RewardSpacing = 160f;
+
+    /// <summary>The reward cards the place pays stand in one row centred on the panel: a card that is hidden (no gold
+    /// draw, no tickets at the lower places) leaves no gap.</summary>
+    void LayOutRewards()
+    {
+        Span<RectTransform?> cards = [Card(txtCupGift), Card(txtCoinGift), Card(txtTicketSilver), Card(txtTicketGold)];
+        int shown = 0;
+        foreach (var card in cards) if (card != null && card.gameObject.activeSelf) shown++;
+        int i = 0;
+        foreach (var card in cards)
+        {
+            if (card == null || !card.gameObject.activeSelf) continue;
+            card.anchoredPosition = new Vector2((i++ - (shown - 1) / 2f) * RewardSpacing, card.anchoredPosition.Y);
+        }
+    }
+
+    static RectTransform? Card(Text? amount) => amount?.transform.parent?.GetComponent<RectTransform>();
 
     /// <summary>The place's sound and rewards; the gold draw at ranks A and S.</summary>
     public void ConfigGift()
@@ -140,8 +163,8 @@ public sealed class PanelResultMultiplayers : PanelBase
     {
         if (!isComplete || btnX2 is { gameObject.activeSelf: false }) return;
         HideX2();
-        SetText(txtTicketGold, "+" + (2 * ticketGoldGift).ToString(CultureInfo.InvariantCulture));
-        SetText(txtTicketSilver, "+" + (2 * ticketSilverGift).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketGold, "+" + (2 * ticketGoldGift).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtTicketSilver, "+" + (2 * ticketSilverGift).ToString(CultureInfo.InvariantCulture));
         AddTicket();
     }
 
@@ -157,10 +180,5 @@ public sealed class PanelResultMultiplayers : PanelBase
     {
         btnX2?.gameObject.SetActive(false);
         if (btnLobby?.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = new Vector2(0f, rt.anchoredPosition.Y);
-    }
-
-    static void SetText(Text? text, string value)
-    {
-        if (text != null) text.text = value;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
 
@@ -15,7 +16,7 @@ public static class PanelResultMultiplayersPrefab
         MatchLook.Veil(root);
         var card = MatchLook.Card(root, "Card", Vector2.Zero, CardSize);
         var panel = root.gameObject.AddComponent<PanelResultMultiplayers>();
-        panel.listStrSTT = [MatchLook.Term("1st"), MatchLook.Term("2nd"), MatchLook.Term("3rd"), MatchLook.Term("4th")];
+        panel.listStrSTT = [Term.Upper("1st"), Term.Upper("2nd"), Term.Upper("3rd"), Term.Upper("4th")];
         panel.listColor = [MatchLook.Gold, new Color(0.8f, 0.84f, 0.9f), new Color(0.85f, 0.55f, 0.3f), MatchLook.Muted];
         panel.txtSttWin = MatchLook.Headline(card, "Place", "", new Vector2(0f, 170f), new Vector2(600f, 80f), 60f, MatchLook.Gold);
         panel.txtNamePlayer = MatchLook.Label(card, "Name", "", new Vector2(0f, 100f), new Vector2(600f, 40f), 30f, MatchLook.Text);
@@ -36,7 +37,7 @@ public static class PanelResultMultiplayersPrefab
     static Text Reward(Component card, string name, string term, float x)
     {
         var box = MatchLook.Card(card, name, new Vector2(x, -40f), new Vector2(140f, 120f));
-        MatchLook.Label(box, "Caption", MatchLook.Term(term), new Vector2(0f, 30f), new Vector2(130f, 30f), 20f, MatchLook.Muted);
+        MatchLook.Label(box, "Caption", Term.Upper(term), new Vector2(0f, 30f), new Vector2(130f, 30f), 20f, MatchLook.Muted);
         return MatchLook.Label(box, "Amount", "", new Vector2(0f, -16f), new Vector2(130f, 50f), 36f, MatchLook.Text);
     }
 }

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -25,7 +26,8 @@ public sealed class PanelUpgradeCharacter : PanelBase
     public float valueUpgradeDamage, valueUpgradeHealth;
     public int coinUpgrade;
     public UIGameplayManager? uIGameplayManager;
-    public PanelCustomCharacter? panelCustomCharacter;
+    /// <summary>On the character screen: its coin counter and steps, given by the screen; empty in a match.</summary>
+    public SceneLinks? characterScreen;
     /// <summary>Closing asks for an interstitial first (after the third death).</summary>
     public bool isCheckInterAds;
     /// <summary>An ad upgrade was taken while the panel was open.</summary>
@@ -45,7 +47,6 @@ public sealed class PanelUpgradeCharacter : PanelBase
         isUpgradeAds = false;
         Show();
         uIGameplayManager = UIGameplayManager.instance is { IsAlive: true } ui ? ui : null;
-        panelCustomCharacter = PanelCustomCharacter.instance is { IsAlive: true } screen ? screen : null;
         Time.timeScale = 1f;
         SetText();
         // Only a match has a status to write; the character screen keeps the death count of the last level too.
@@ -63,7 +64,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         coinUpgrade = VariableSystem.CoinUpgrade;
         valueUpgradeHealth = VariableSystem.ValueHealthPlayerIncress;
         valueUpgradeDamage = VariableSystem.ValueDamagePlayerIncress;
-        Write(txtLevel, MatchLook.Term("Level") + " " + Number(VariableSystem.Level));
+        Write(txtLevel, Term.Upper("Level") + " " + Number(VariableSystem.Level));
         Write(txtHealth, Number((int)VariableSystem.HealthPlayerPlus * 10));
         Write(txtDamage, Number((int)VariableSystem.DamagePlayerPlus * 10));
         Write(txtCoinUpgrade, Number(coinUpgrade));
@@ -100,7 +101,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         if (VariableSystem.StoreCoin >= coinUpgrade)
         {
             Wallet.Spend(TypeCurrency.Coin, coinUpgrade, "Sink_UpgradeCharacter", LevelMax);
-            var counter = InMatch ? uIGameplayManager!.storeCoin : panelCustomCharacter?.storeCoin;
+            var counter = InMatch ? uIGameplayManager!.storeCoin : characterScreen?.storeCoin;
             counter?.SetCoin(coinUpgrade, -1);
             StartCoroutine(NumberCount.Run(txtCoinUpgrade, VariableSystem.CoinUpgrade / 10 * 10, VariableSystem.CoinIncressUpgrade / 10 * 10, timeIncress, curve));
             Upgrade();
@@ -108,7 +109,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         }
         Hide();
         if (InMatch) uIGameplayManager!.ShowNotEnough(() => ShowPanel(false));
-        else panelCustomCharacter?.ShowPanelNotEnoughCoin(() => ShowPanel(false));
+        else characterScreen?.showNotEnoughCoin?.Invoke(() => ShowPanel(false));
     }
 
     /// <summary>One level: the price rises, the experience bar restarts, health and damage count up by their steps; the buttons wait for the count.</summary>
@@ -172,7 +173,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         SoundClickButton();
         if (!InMatch)
         {
-            panelCustomCharacter?.ConfigNoticeButton();
+            SceneLinks.Run(characterScreen?.configButton);
             Hide();
             return;
         }

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Match;
 
@@ -77,10 +80,10 @@ public sealed class PanelWin : PanelBase
 
     void OffObject()
     {
-        Show(txtExpGift, false);
-        Show(txtCoinGift, false);
-        Show(btnNext, false);
-        Show(btnUpgrade, false);
+        PanelParts.Show(txtExpGift, false);
+        PanelParts.Show(txtCoinGift, false);
+        PanelParts.Show(btnNext, false);
+        PanelParts.Show(btnUpgrade, false);
     }
 
     public override void Show()
@@ -132,8 +135,8 @@ public sealed class PanelWin : PanelBase
             case TypeMode.Survival:
                 ui?.storeGoldTickets?.Hide();
                 ui?.storeGem?.Show();
-                Show(objOnePlayer, false);
-                Show(objTwoPlayer, false);
+                PanelParts.Show(objOnePlayer, false);
+                PanelParts.Show(objTwoPlayer, false);
                 survivalStats?.ShowPopup();
                 break;
         }
@@ -142,10 +145,10 @@ public sealed class PanelWin : PanelBase
 
     void ShowTwoPlayer(TypeCharacter winner, MapController? map)
     {
-        Show(txtNamePlayer, true);
-        SetText(txtNamePlayer, MatchLook.Term("player") + " " + (winner == TypeCharacter.Player ? "1" : "2"));
-        Show(objOnePlayer, false);
-        Show(objTwoPlayer, true);
+        PanelParts.Show(txtNamePlayer, true);
+        PanelParts.SetText(txtNamePlayer, Term.Upper("player") + " " + (winner == TypeCharacter.Player ? "1" : "2"));
+        PanelParts.Show(objOnePlayer, false);
+        PanelParts.Show(objTwoPlayer, true);
         Ui?.ShowPanelGeneral(false);
         var colors = ColorControlKeepObject.instance is { IsAlive: true } c ? c.colorController : null;
         if (SkinControllerKeepObject.instance is { IsAlive: true } skins)
@@ -177,12 +180,16 @@ public sealed class PanelWin : PanelBase
         {
             var img = listBody[12];
             img.color = colors.GetWeaponColor(winner);
-            img.sprite = weapon.sprWeapon;
+            // The weapon as the hand holds it (pointing up, the grip at the picture's origin), as the character
+            // screen shows it: the catalogue's own picture is drawn about its middle, so a gun's grip floated above
+            // the hand.
+            int level = weapons.weaponSelect.GetLevelWeapon(weapon.weaponName, WeaponSelect.MaxUpgradeLevel);
+            img.sprite = ItemPictures.Weapon(weapon, level);
             img.rectTransform.anchoredPosition = new Vector2(weapon.rectPos.X, weapon.rectPos.Y);
             img.SetNativeSize();
         }
         ShowJoysticks(map, true);
-        Show(txtLevel, false);
+        PanelParts.Show(txtLevel, false);
     }
 
     void ShowStory(UIGameplayManager? ui, MapController? map)
@@ -208,10 +215,10 @@ public sealed class PanelWin : PanelBase
         CheckUnlockModeSurvival();
         CheckUnlockModeMultiplayer();
 
-        Show(txtLevel, true);
-        SetText(txtLevel, MatchLook.Term("level") + " " + level.ToString(CultureInfo.InvariantCulture));
-        Show(objOnePlayer, true);
-        Show(objTwoPlayer, false);
+        PanelParts.Show(txtLevel, true);
+        PanelParts.SetText(txtLevel, Term.Upper("level") + " " + level.ToString(CultureInfo.InvariantCulture));
+        PanelParts.Show(objOnePlayer, true);
+        PanelParts.Show(objTwoPlayer, false);
         InitNoticeBtnUpgrade();
 
         valueCoinADS = map?.coinGift ?? 0;
@@ -219,9 +226,9 @@ public sealed class PanelWin : PanelBase
         valueGem = map?.gemGift ?? 0;
         if (valueGem < 1)
         {
-            Show(imgGemADS, false);
-            Show(txtGemGift, false);
-            Show(imgGem, false);
+            PanelParts.Show(imgGemADS, false);
+            PanelParts.Show(txtGemGift, false);
+            PanelParts.Show(imgGem, false);
         }
         if (Experience.CheckUpLevel(valueExpADS)) ui?.ShowPanelUpLevel(false);
         AddCoin(false);
@@ -232,8 +239,8 @@ public sealed class PanelWin : PanelBase
         levelCurrentInGame = level + 1;
         DelayAction(() =>
         {
-            Show(btnNext, true);
-            Show(btnUpgrade, true);
+            PanelParts.Show(btnNext, true);
+            PanelParts.Show(btnUpgrade, true);
         }, 3f);
         ShowGift();
     }
@@ -241,16 +248,16 @@ public sealed class PanelWin : PanelBase
     /// <summary>The rewards paid, written beside their icons.</summary>
     public void ShowGift()
     {
-        Show(txtExpGift, true);
-        Show(txtCoinGift, true);
+        PanelParts.Show(txtExpGift, true);
+        PanelParts.Show(txtCoinGift, true);
         WriteGifts();
     }
 
     void WriteGifts()
     {
-        SetText(txtExpGift, "+ " + valueExpADS.ToString(CultureInfo.InvariantCulture));
-        SetText(txtCoinGift, "+ " + valueCoinADS.ToString(CultureInfo.InvariantCulture));
-        SetText(txtGemGift, "+ " + valueGem.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtExpGift, "+ " + valueExpADS.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtCoinGift, "+ " + valueCoinADS.ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtGemGift, "+ " + valueGem.ToString(CultureInfo.InvariantCulture));
     }
 
     // ---- mode unlock notices -----------------------------------------------------------------------
@@ -313,7 +320,7 @@ public sealed class PanelWin : PanelBase
         isChangeText = false;
         if (objArrow != null) Tweener.Pause(objArrow.transform);
         AddCoin(true);
-        Show(btnADS, false);
+        PanelParts.Show(btnADS, false);
     }
 
     // ---- the lucky arrow ---------------------------------------------------------------------------
@@ -336,9 +343,9 @@ public sealed class PanelWin : PanelBase
         var offer = (mCoin, map.coinGift, map.exp, map.gemGift);
         if (offer == offerShown && mExp == mCoin && mGem == mCoin) return;
         offerShown = offer;
-        SetText(txtCoin, "+" + (map.coinGift * mCoin).ToString(CultureInfo.InvariantCulture));
-        SetText(txtXP, "+" + (map.exp * mExp).ToString(CultureInfo.InvariantCulture));
-        SetText(txtGem, "+" + (map.gemGift * mGem).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtCoin, "+" + (map.coinGift * mCoin).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtXP, "+" + (map.exp * mExp).ToString(CultureInfo.InvariantCulture));
+        PanelParts.SetText(txtGem, "+" + (map.gemGift * mGem).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The multiplier of an arrow angle (see <see cref="LuckyArrow"/>).</summary>
@@ -390,10 +397,13 @@ public sealed class PanelWin : PanelBase
         Ui?.ShowPanelUpgradeCharacter(false);
     }
 
+    /// <summary>Empty: the end sequence's weapon offer is one of the steps the design keeps by name but leaves out.</summary>
     public void CheckOfferUnlockWeapon() { }
 
+    /// <summary>Empty: like <see cref="CheckOfferUnlockWeapon"/>, a step of the design kept by name and left out.</summary>
     public void CheckUnlockUpgradeWeapon() { }
 
+    /// <summary>Nothing calls it: the design keeps this road to the weapon upgrade screen, which no button takes.</summary>
     public void CallBackGoToUpgrade()
     {
         VariableSystem.IsOpenUpgradeWeapon = true;
@@ -418,20 +428,5 @@ public sealed class PanelWin : PanelBase
     {
         map?.joyStick?.gameObject.SetActive(on);
         map?.joyStick_2?.gameObject.SetActive(on);
-    }
-
-    static void Show(Component? c, bool on)
-    {
-        if (c is { IsAlive: true } && c.gameObject.activeSelf != on) c.gameObject.SetActive(on);
-    }
-
-    static void Show(GameObject? go, bool on)
-    {
-        if (go is { IsAlive: true } && go.activeSelf != on) go.SetActive(on);
-    }
-
-    static void SetText(Text? t, string value)
-    {
-        if (t != null) t.text = value;
     }
 }

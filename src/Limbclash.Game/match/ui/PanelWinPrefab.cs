@@ -2,6 +2,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -145,7 +146,7 @@ public static class PanelWinPrefab
         var view = MatchLook.Layer(root, "ObjTwoPlayer");
         MatchLook.Veil(view);
         var card = MatchLook.Card(view, "Card", Vector2.Zero, new Vector2(620f, 620f));
-        MatchLook.Label(card, "Winner", MatchLook.Term("Winner"), new Vector2(0f, 258f), new Vector2(500f, 34f), 26f, MatchLook.Muted);
+        MatchLook.Label(card, "Winner", Term.Upper("Winner"), new Vector2(0f, 258f), new Vector2(500f, 34f), 26f, MatchLook.Muted);
         panel.txtNamePlayer = MatchLook.Label(card, "TxtNamePlayer", "", new Vector2(0f, 206f), new Vector2(540f, 76f), 66f, MatchLook.Gold);
         var floor = UIFactory.CreateImage(card, "Floor", new Vector2(0f, -172f), new Vector2(220f, 20f), MatchLook.Night);
         floor.cornerRadius = 12f;

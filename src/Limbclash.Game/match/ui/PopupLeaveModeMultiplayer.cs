@@ -1,6 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 

@@ -1,4 +1,4 @@
-using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 namespace Limbclash.Game.Match;
 
 /// <summary>The offer to end a survival run early; the run is paused under it.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -22,8 +22,8 @@ public static class RatePushPrefab
     public static PanelRate Rate(Component parent)
     {
         var (panel, root, card) = Root<PanelRate>(parent);
-        MatchLook.Label(card, "Title", MatchLook.Term("Rate us"), new Vector2(0f, 160f), new Vector2(600f, 60f), 48f, MatchLook.Gold);
-        MatchLook.Label(card, "Note", MatchLook.Term("Do you enjoy the game"), new Vector2(0f, 100f), new Vector2(620f, 40f), 26f, MatchLook.Muted);
+        MatchLook.Label(card, "Title", Term.Upper("Rate us"), new Vector2(0f, 160f), new Vector2(600f, 60f), 48f, MatchLook.Gold);
+        MatchLook.Label(card, "Note", Term.Upper("Do you enjoy the game"), new Vector2(0f, 100f), new Vector2(620f, 40f), 26f, MatchLook.Muted);
         panel.goldStar = panel.noStar = UiIcons.Star;
         for (int i = 0; i < 5; i++)
         {
@@ -41,7 +41,7 @@ public static class RatePushPrefab
         }
         panel.btnSkip = MatchLook.TextButton(card, "BtnSkip", "Skip", new Vector2(0f, -150f), new Vector2(260f, 66f), panel.OnClickExit, primary: false);
         var thanks = MatchLook.Card(card, "PopupThankRate", new Vector2(0f, -150f), new Vector2(560f, 80f));
-        MatchLook.Label(thanks, "Text", MatchLook.Term("Thank you for rating"), Vector2.Zero, new Vector2(520f, 60f), 30f, MatchLook.Good);
+        MatchLook.Label(thanks, "Text", Term.Upper("Thank you for rating"), Vector2.Zero, new Vector2(520f, 60f), 30f, MatchLook.Good);
         thanks.gameObject.SetActive(false);
         panel.popupThankRate = thanks.gameObject;
         root.gameObject.AddComponent<EscapeClose>().closeButton = panel.btnSkip;
@@ -51,7 +51,7 @@ public static class RatePushPrefab
     public static PanelPush Push(Component parent)
     {
         var (panel, root, card) = Root<PanelPush>(parent);
-        MatchLook.Label(card, "Title", MatchLook.Term("Try our new game"), new Vector2(0f, 160f), new Vector2(620f, 60f), 44f, MatchLook.Gold);
+        MatchLook.Label(card, "Title", Term.Upper("Try our new game"), new Vector2(0f, 160f), new Vector2(620f, 60f), 44f, MatchLook.Gold);
         var frame = UIFactory.CreateImage(card, "IconFrame", new Vector2(0f, 40f), new Vector2(150f), new Color(0.2f, 0.24f, 0.34f));
         frame.cornerRadius = 28f;
         frame.raycastTarget = false;

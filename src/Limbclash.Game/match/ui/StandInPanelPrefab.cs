@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Match;
 
@@ -17,7 +18,7 @@ public static class StandInPanelPrefab
         var card = MatchLook.Card(root, "Card", Vector2.Zero, CardSize);
         var title = MatchLook.Label(card, "Title", typeof(T).Name, new Vector2(0f, 82f), new Vector2(CardSize.X - 60f, 64f), 44f, MatchLook.Gold);
         // The note says what the panel will be; a few panels write their own there (a place, a mode, a notice).
-        var text = MatchLook.Label(card, "Note", note.Length > 0 ? note : MatchLook.Term("Coming soon"), new Vector2(0f, 14f), new Vector2(CardSize.X - 80f, 64f), 26f, MatchLook.Muted);
+        var text = MatchLook.Label(card, "Note", note.Length > 0 ? note : Term.Upper("Coming soon"), new Vector2(0f, 14f), new Vector2(CardSize.X - 80f, 64f), 26f, MatchLook.Muted);
         var panel = root.gameObject.AddComponent<T>();
         panel.txtTitle = title;
         panel.txtNote = text;

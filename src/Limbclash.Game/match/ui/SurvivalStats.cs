@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -74,7 +75,7 @@ public sealed class SurvivalStats : PanelBase
         Write(txtCoinGift, "+" + Number(valueCoinADS));
         Write(txtGemGift, "+" + Number(valueGemADS));
         int wave = g?.countWave ?? 1, bosses = g?.CountBossKilled ?? 0, enemies = g?.CountEnemyKilled ?? 0;
-        Write(txtWave, MatchLook.Term("wave") + " " + Number(wave));
+        Write(txtWave, Term.Upper("wave") + " " + Number(wave));
         int seconds = (int)(g?.countTimeLife ?? 0f);
         if (seconds > VariableSystem.SurvivalTimeLife) VariableSystem.SurvivalTimeLife = seconds;
         if (bosses > VariableSystem.CountKillTotalBossInSurvivalMode) VariableSystem.CountKillTotalBossInSurvivalMode = bosses;
@@ -94,7 +95,7 @@ public sealed class SurvivalStats : PanelBase
     void ConfigReplay()
     {
         playFree = ActionHelper.CheckFreePlaySurvivalMode();
-        Write(txtNext, MatchLook.Term("Replay"));
+        Write(txtNext, Term.Upper("Replay"));
         if (btnNext != null) btnNext.interactable = true;
         imgCountADS?.gameObject.SetActive(true);
         iconADS?.gameObject.SetActive(playFree == 0);
@@ -109,7 +110,7 @@ public sealed class SurvivalStats : PanelBase
                 break;
             default:
                 imgCountADS?.gameObject.SetActive(false);
-                Write(txtNext, MatchLook.Term("comeback tomorrow"));
+                Write(txtNext, Term.Upper("comeback tomorrow"));
                 if (btnNext?.targetGraphic is { } g) g.color = g.color.WithAlpha(160f / 255f);
                 if (btnNext != null) btnNext.interactable = false;
                 break;

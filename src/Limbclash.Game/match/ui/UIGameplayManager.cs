@@ -2,10 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
-using Limbclash.Game.Home;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -139,7 +140,7 @@ public sealed class UIGameplayManager : Behaviour
     protected override void Start()
     {
         // The result layer is up while the scene opens, so that its counters show the balances before any reward.
-        if (!resultLayerAsked) Show(panelGeneral, false);
+        if (!resultLayerAsked) PanelParts.Show(panelGeneral, false);
         // The interface may wake before the match controller (so that the fighters find it): the camera again.
         if (typeMode == TypeMode.Multiplayer) ConfigCamera();
         if (afterStart != null) StartCoroutine(ActionHelper.StartAction(afterStart, 2f));
@@ -171,75 +172,75 @@ public sealed class UIGameplayManager : Behaviour
 
     void Init()
     {
-        Show(txtNoticeChangeCam, false);
+        PanelParts.Show(txtNoticeChangeCam, false);
         int level = VariableSystem.LevelCurrentIngame;
         switch (typeMode)
         {
             case TypeMode.OnePlayer:
-                Show(btnChangeCamera, false);
+                PanelParts.Show(btnChangeCamera, false);
                 LogManager.LogLevel(level, LevelDifficulty.Easy, 0, PassLevelStatus.Start, "StartLevel_" + EnumText.Name(TypeMode.OnePlayer));
-                afterStart = () => { Show(objFrameLevel, false); Show(btnBackHome, false); };
-                string head = MatchLook.Term("level") + " " + level.ToString(CultureInfo.InvariantCulture) + ": ";
+                afterStart = () => { PanelParts.Show(objFrameLevel, false); PanelParts.Show(btnBackHome, false); };
+                string head = Term.Upper("level") + " " + level.ToString(CultureInfo.InvariantCulture) + ": ";
                 if (level % 5 != 0)
                 {
-                    Show(objHealthBoss, false);
-                    SetText(txtLevel, head + MatchLook.Term("Defeat") + " " + MatchLook.Term("Enemy"));
+                    PanelParts.Show(objHealthBoss, false);
+                    PanelParts.SetText(txtLevel, head + Term.Upper("Defeat") + " " + Term.Upper("Enemy"));
                 }
                 else
                 {
-                    Show(objHealthBoss, true);
+                    PanelParts.Show(objHealthBoss, true);
                     string boss = DataBoss.GetNameBossIsUse().ToUpperInvariant();
-                    SetText(txtNameBoss, boss);
+                    PanelParts.SetText(txtNameBoss, boss);
                     if (imgIconBoss != null)
                     {
                         imgIconBoss.sprite = DataBoss.GetSpriteBoss();
                         imgIconBoss.rectTransform.sizeDelta = DataBoss.GetSizeIconBoss();
                     }
-                    SetText(txtLevel, head + MatchLook.Term("Defeat the boss") + " " + boss);
+                    PanelParts.SetText(txtLevel, head + Term.Upper("Defeat the boss") + " " + boss);
                 }
                 break;
             case TypeMode.TwoPlayer:
-                Show(btnChangeCamera, false);
-                Show(objHealthBoss, false);
-                Show(objFrameLevel, false);
-                afterStart = () => Show(btnBackHome, false);
+                PanelParts.Show(btnChangeCamera, false);
+                PanelParts.Show(objHealthBoss, false);
+                PanelParts.Show(objFrameLevel, false);
+                afterStart = () => PanelParts.Show(btnBackHome, false);
                 break;
             case TypeMode.Survival:
-                Show(btnChangeCamera, false);
+                PanelParts.Show(btnChangeCamera, false);
                 VariableSystem.CountPlayModeSurvival += 1;
-                Show(objHealthBoss, false);
-                Show(objFrameLevel, false);
-                Show(txtWave, true);
-                SetText(txtWave, MatchLook.Term("wave") + " 1");
+                PanelParts.Show(objHealthBoss, false);
+                PanelParts.Show(objFrameLevel, false);
+                PanelParts.Show(txtWave, true);
+                PanelParts.SetText(txtWave, Term.Upper("wave") + " 1");
                 SetButtonLook(btnBackHome, false);
-                afterStart = () => { Show(btnBackHome, false); SetButtonLook(btnBackHome, true); };
+                afterStart = () => { PanelParts.Show(btnBackHome, false); SetButtonLook(btnBackHome, true); };
                 // The gem counter keeps its slot beside the coin counter: the result layer's top bar is one row.
                 break;
             case TypeMode.Multiplayer:
                 ConfigCamera();
-                Show(btnChangeCamera, true);
-                Show(objHealthBoss, false);
-                Show(objFrameLevel, false);
-                Show(btnPause, true);
+                PanelParts.Show(btnChangeCamera, true);
+                PanelParts.Show(objHealthBoss, false);
+                PanelParts.Show(objFrameLevel, false);
+                PanelParts.Show(btnPause, true);
                 if (imgPauseIcon != null) imgPauseIcon.sprite = sprBackLobby;
-                Show(btnBackHome, false);
+                PanelParts.Show(btnBackHome, false);
                 break;
         }
-        Show(imgScore, typeMode == TypeMode.Survival);
+        PanelParts.Show(imgScore, typeMode == TypeMode.Survival);
     }
 
     void ConfigButtonHack()
     {
-        Show(btnNoDie, false);
-        Show(objHack, VariableSystem.ShowWinLoseHack);
+        PanelParts.Show(btnNoDie, false);
+        PanelParts.Show(objHack, VariableSystem.ShowWinLoseHack);
     }
 
     /// <summary>Video mode: no level banner or boss bar, and the pause and home buttons drawn see-through.</summary>
     void OffUI()
     {
         if (!VariableSystem.IsVideo) return;
-        Show(objHealthBoss, false);
-        Show(objFrameLevel, false);
+        PanelParts.Show(objHealthBoss, false);
+        PanelParts.Show(objFrameLevel, false);
         SetButtonAlpha(btnPause, 0f);
         SetButtonAlpha(btnBackHome, 0f);
     }
@@ -283,9 +284,9 @@ public sealed class UIGameplayManager : Behaviour
         SetCameraLook(target);
         VariableSystem.TypeTargetCamera = target;
         if (Camera != null) Camera.typeCharacter = target;
-        Show(txtNoticeChangeCam, true);
+        PanelParts.Show(txtNoticeChangeCam, true);
         StopCoroutine(IE_CHANGE_CAMERA);
-        IE_CHANGE_CAMERA = StartCoroutine(ActionHelper.StartAction(() => Show(txtNoticeChangeCam, false), 2f));
+        IE_CHANGE_CAMERA = StartCoroutine(ActionHelper.StartAction(() => PanelParts.Show(txtNoticeChangeCam, false), 2f));
     }
 
     // ---- pause and leaving -------------------------------------------------------------------------
@@ -302,20 +303,20 @@ public sealed class UIGameplayManager : Behaviour
         }
         isPause = !isPause;
         if (imgPauseIcon != null) imgPauseIcon.sprite = isPause ? sprPlay : sprPause;
-        Show(panelPause, isPause);
+        PanelParts.Show(panelPause, isPause);
         Time.timeScale = isPause ? 0f : 1f;
         if (map != null)
         {
-            Show(map.joyStick, !isPause);
-            Show(map.joyStick_2, !isPause);
+            PanelParts.Show(map.joyStick, !isPause);
+            PanelParts.Show(map.joyStick_2, !isPause);
         }
-        Show(btnBackHome, isPause);
+        PanelParts.Show(btnBackHome, isPause);
         if (typeMode == TypeMode.OnePlayer)
         {
-            Show(objFrameLevel, isPause);
-            if (VariableSystem.LevelCurrentIngame % 5 == 0) Show(objHealthBoss, !isPause);
+            PanelParts.Show(objFrameLevel, isPause);
+            if (VariableSystem.LevelCurrentIngame % 5 == 0) PanelParts.Show(objHealthBoss, !isPause);
         }
-        if (VariableSystem.IsVideo) Show(btnNoDie, isPause);
+        if (VariableSystem.IsVideo) PanelParts.Show(btnNoDie, isPause);
         if (typeMode != TypeMode.Survival || map == null) return;
         if (isPause) map.gameStatus = GameStatus.Pause;
         else
@@ -378,8 +379,8 @@ public sealed class UIGameplayManager : Behaviour
         var map = Map;
         if (Camera != null) Camera.typeCharacter = VariableSystem.CharacterWin;
         if (map != null) map.gameStatus = GameStatus.Win;
-        SetText(youWinTxt, typeMode == TypeMode.TwoPlayer ? "Game Over!" : "You Win!");
-        Show(youWinTxt, true);
+        PanelParts.SetText(youWinTxt, typeMode == TypeMode.TwoPlayer ? "Game Over!" : "You Win!");
+        PanelParts.Show(youWinTxt, true);
         StartCoroutine(ActionHelper.StartAction(AfterWin, timeDelay));
     }
 
@@ -437,10 +438,10 @@ public sealed class UIGameplayManager : Behaviour
     public void ShowPanelGeneral(bool isShow)
     {
         resultLayerAsked = true;
-        Show(panelGeneral, isShow);
+        PanelParts.Show(panelGeneral, isShow);
     }
 
-    public void ShowPanelUIGameplay(bool isShow) => Show(panelUIGameplay, isShow);
+    public void ShowPanelUIGameplay(bool isShow) => PanelParts.Show(panelUIGameplay, isShow);
 
     // ---- panel forwarders --------------------------------------------------------------------------
 
@@ -581,21 +582,6 @@ public sealed class UIGameplayManager : Behaviour
     }
 
     static bool IsActive(Component? c) => c is { IsAlive: true } && c.gameObject.activeSelf;
-
-    static void Show(Component? c, bool on)
-    {
-        if (c is { IsAlive: true } && c.gameObject.activeSelf != on) c.gameObject.SetActive(on);
-    }
-
-    static void Show(GameObject? go, bool on)
-    {
-        if (go is { IsAlive: true } && go.activeSelf != on) go.SetActive(on);
-    }
-
-    static void SetText(Text? t, string value)
-    {
-        if (t != null) t.text = value;
-    }
 
     /// <summary>Shows or hides a button's own images while leaving the button where it is.</summary>
     static void SetButtonLook(Button? b, bool on)

@@ -1,5 +1,5 @@
 using Limbclash.Engine;
-using Limbclash.Game.Home;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Match;
 
@@ -40,7 +40,7 @@ public static class UIGameplayPrefab
         ui.panelOfferUnlockWeapon = StandInPanelPrefab.Build<PanelOfferUnlockWeapon>(canvas);
         ui.popupUnlock = StandInPanelPrefab.Build<PopupUnlock>(canvas);
         ui.panelUpLevel = EndPanelsPrefab.UpLevel(canvas);
-        ui.panelUnlockNewMode = HomeUIScene.BuildUnlockNewMode(canvas, HomeLook.Load());
+        ui.panelUnlockNewMode = NoticePanelBuilder.BuildUnlockNewMode(canvas, HomeLook.Load());
         ui.panelRate = RatePushPrefab.Rate(canvas);
         ui.panelPush = RatePushPrefab.Push(canvas);
         // An exchange made in the match counts on the result layer's counters.
@@ -49,13 +49,16 @@ public static class UIGameplayPrefab
             storeCoin = ui.storeCoin, storeGem = ui.storeGem, storeExp = ui.storeExp,
             storeSilverTickets = ui.storeSilverTickets, storeGoldTickets = ui.storeGoldTickets,
         };
-        ui.panelNotNetwork = ProfilePanelBuilder.SpawnNotNetwork(canvas);
+        ui.panelNotNetwork = NoticePanelBuilder.SpawnNotNetwork(canvas);
         ui.panelReconnect = EndPanelsPrefab.Reconnect(canvas);
         ui.panelNoticeOutGame = EndPanelsPrefab.NoticeOutGame(canvas);
         ui.panelNotEnoughCoin = ShopPanelBuilder.SpawnNotEnoughCoin(canvas, links, null);
         ui.popupExchangeCoinGem = ShopPanelBuilder.SpawnExchange(canvas, links);
         ui.popupNoticeGetCoin = ShopPanelBuilder.SpawnNoticeGetCoin(canvas);
-        ui.popupNotice = ProfilePanelBuilder.SpawnPopupNotice(canvas);
+        ui.popupNotice = NoticePanelBuilder.SpawnPopupNotice(canvas);
+        // A match shows the no-internet notice once, and tells a newly unlocked mode in its notice popup.
+        ui.panelNotNetwork.inMatch = true;
+        ui.panelUnlockNewMode.popupNotice = ui.popupNotice;
 
         canvas.gameObject.SetActive(true);
         return ui;

@@ -1,6 +1,6 @@
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Services;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Services;
 
@@ -30,7 +31,7 @@ public sealed class BannerStrip : Behaviour
         tag.cornerRadius = 6f;
         tag.raycastTarget = false;
         UIFactory.AddCaption(tag, "AD", 16f, s.panel).raycastTarget = false;
-        var text = UIFactory.CreateText(strip, "Text", LocalizationManager.GetTranslation("Your game here").ToUpperInvariant(), new Vector2(20f, 0f), new Vector2(560f, 40f), 24f, new Color(0.15f, 0.17f, 0.24f));
+        var text = UIFactory.CreateText(strip, "Text", Term.Upper("Your game here"), new Vector2(20f, 0f), new Vector2(560f, 40f), 24f, new Color(0.15f, 0.17f, 0.24f));
         text.raycastTarget = false;
         canvas.gameObject.SetActive(false);
         return banner;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Services;
 
@@ -29,17 +31,15 @@ public sealed class ConsentDialog : Behaviour
         var dialog = canvas.gameObject.AddComponent<ConsentDialog>();
         PanelLook.Shade(canvas);
         var window = PanelLook.Window(canvas, "Window", Vector2.Zero, new Vector2(760f, 440f), "Your privacy", out _);
-        var body = UIFactory.CreateText(window, "Body", Term("Consent question"), new Vector2(0f, 40f), new Vector2(640f, 190f), 24f, s.text);
+        var body = UIFactory.CreateText(window, "Body", Term.Upper("Consent question"), new Vector2(0f, 40f), new Vector2(640f, 190f), 24f, s.text);
         body.raycastTarget = false;
-        var note = UIFactory.CreateText(window, "Note", Term("Consent note"), new Vector2(0f, -86f), new Vector2(640f, 40f), 18f, s.textMuted);
+        var note = UIFactory.CreateText(window, "Note", Term.Upper("Consent note"), new Vector2(0f, -86f), new Vector2(640f, 40f), 18f, s.textMuted);
         note.raycastTarget = false;
         dialog.btnDecline = PanelLook.Button(window, "Decline", "Decline", new Vector2(-150f, -160f), new Vector2(250f, 64f), dialog.OnClickDecline, primary: false);
         dialog.btnAccept = PanelLook.Button(window, "Accept", "Accept", new Vector2(150f, -160f), new Vector2(250f, 64f), dialog.OnClickAccept);
         canvas.gameObject.SetActive(false);
         return dialog;
     }
-
-    static string Term(string term) => LocalizationManager.GetTranslation(term).ToUpperInvariant();
 
     public void Open(Action answered)
     {

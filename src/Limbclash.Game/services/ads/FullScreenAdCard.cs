@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Services;
@@ -42,14 +43,12 @@ public sealed class FullScreenAdCard : Behaviour
         var art = UIFactory.CreateImage(card, "Art", new Vector2(0f, -14f), new Vector2(560f, 150f), s.surface);
         art.cornerRadius = 16f;
         UIFactory.CreateImage(art, "Sun", new Vector2(-205f, 0f), new Vector2(84f), new Color(0.98f, 0.78f, 0.25f), ImageShape.Circle);
-        UIFactory.CreateText(art, "Caption", Term("Your game here"), new Vector2(45f, 0f), new Vector2(400f, 60f), 34f, s.text);
+        UIFactory.CreateText(art, "Caption", Term.Upper("Your game here"), new Vector2(45f, 0f), new Vector2(400f, 60f), 34f, s.text);
         ad.txtCountdown = UIFactory.CreateText(card, "Countdown", "", new Vector2(0f, -140f), new Vector2(640f, 36f), 26f, s.textMuted);
-        ad.btnClose = UIFactory.CreateButton(card, "Close", Term("Close"), new Vector2(0f, -176f), new Vector2(220f, 58f), ad.OnClickClose, primary: false);
+        ad.btnClose = UIFactory.CreateButton(card, "Close", Term.Upper("Close"), new Vector2(0f, -176f), new Vector2(220f, 58f), ad.OnClickClose, primary: false);
         canvas.gameObject.SetActive(false);
         return ad;
     }
-
-    static string Term(string term) => LocalizationManager.GetTranslation(term).ToUpperInvariant();
 
     /// <summary>
     /// Opens the card for an ad of a format at a placement. The close button shows after <paramref name="delay"/> real
@@ -65,7 +64,7 @@ public sealed class FullScreenAdCard : Behaviour
         isOpen = true;
         int whole = (int)MathF.Ceiling(closeDelay);
         countdown = new string[whole + 1];
-        string closeIn = Term("Close in");
+        string closeIn = Term.Upper("Close in");
         for (int i = 0; i <= whole; i++) countdown[i] = closeIn + " " + i.ToString(CultureInfo.InvariantCulture);
         shownSecond = -1;
         if (txtTitle != null) txtTitle.text = title;

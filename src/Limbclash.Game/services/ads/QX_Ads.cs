@@ -1,7 +1,7 @@
 using System.Collections;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Services;
 

@@ -1,6 +1,4 @@
 using Limbclash.Engine;
-using Limbclash.Game.Home;
-using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Services;
@@ -16,6 +14,12 @@ namespace Limbclash.Game.Services;
 public sealed class QX_Interface : Behaviour
 {
     public static QX_Interface? current;
+
+    /// <summary>
+    /// Whether the online search shows, and whether an online match is being played: no app-open ad comes over
+    /// either. The character screen and the match say so when they wake.
+    /// </summary>
+    public static Func<bool>? onlineSearchShows, onlineMatchPlays;
 
     public const float AppOpenDelay = 1f, RateBlockSeconds = 5f;
     public const int TargetFrameRate = 60;
@@ -122,8 +126,7 @@ public sealed class QX_Interface : Behaviour
         }
         if (VariableSystem.TypeMode == TypeMode.Multiplayer)
         {
-            if (PanelCustomCharacter.instance is { IsAlive: true } custom && custom.panelFindingPlayers is { IsAlive: true } finding && finding.gameObject.activeInHierarchy) return;
-            if (MapController.instance is { IsAlive: true }) return;
+            if (onlineSearchShows?.Invoke() == true || onlineMatchPlays?.Invoke() == true) return;
         }
         // A request made while the game is held (the pause menu) would fire on unpause, in the middle of play.
         if (Time.timeScale == 0f)

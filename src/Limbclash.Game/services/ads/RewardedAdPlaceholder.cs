@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Services;
@@ -35,7 +36,7 @@ public sealed class RewardedAdPlaceholder : Behaviour
         card.cornerRadius = 24f;
         card.outlineWidth = 2f;
         card.outlineColor = s.outline;
-        UIFactory.CreateText(card, "Title", Term("Advertisement"), new Vector2(0f, 118f), new Vector2(560f, 52f), 40f, s.accent);
+        UIFactory.CreateText(card, "Title", Term.Upper("Advertisement"), new Vector2(0f, 118f), new Vector2(560f, 52f), 40f, s.accent);
         ad.txtWhere = UIFactory.CreateText(card, "Where", "", new Vector2(0f, 70f), new Vector2(560f, 30f), 20f, s.textMuted);
         var track = UIFactory.CreateImage(card, "Track", new Vector2(0f, 10f), new Vector2(500f, 18f), s.surface);
         track.cornerRadius = 9f;
@@ -44,12 +45,10 @@ public sealed class RewardedAdPlaceholder : Behaviour
         ad.imgBar.cornerRadius = 9f;
         ad.imgBar.fillMethod = FillMethod.Horizontal;
         ad.txtCountdown = UIFactory.CreateText(card, "Countdown", "", new Vector2(0f, -40f), new Vector2(560f, 40f), 28f, s.text);
-        UIFactory.CreateButton(card, "Skip", Term("Skip"), new Vector2(0f, -114f), new Vector2(220f, 60f), ad.OnClickSkip, primary: false);
+        UIFactory.CreateButton(card, "Skip", Term.Upper("Skip"), new Vector2(0f, -114f), new Vector2(220f, 60f), ad.OnClickSkip, primary: false);
         canvas.gameObject.SetActive(false);
         return ad;
     }
-
-    static string Term(string term) => LocalizationManager.GetTranslation(term).ToUpperInvariant();
 
     /// <summary>Plays an ad of <paramref name="length"/> seconds for a placement; <paramref name="callback"/> gets the answer.</summary>
     public void Play(string placement, float length, Action<bool>? callback)
@@ -61,7 +60,7 @@ public sealed class RewardedAdPlaceholder : Behaviour
         isPlaying = true;
         int whole = (int)MathF.Ceiling(seconds);
         countdown = new string[whole + 1];
-        string rewardIn = Term("Reward in");
+        string rewardIn = Term.Upper("Reward in");
         for (int i = 0; i <= whole; i++) countdown[i] = rewardIn + " " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         shownSecond = -1;
         // The placement stays the game's own (the ads' records use it); the player reads what the ad is for.

@@ -1,6 +1,5 @@
 using System.Collections;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Services;
@@ -215,28 +214,4 @@ public sealed class LeaderBoard : Behaviour
     static string BoardName(int board) => board switch { Story => "story", Survival => "survival", _ => "online" };
 
     static int Board(TypeMode mode) => mode switch { TypeMode.Survival => Survival, TypeMode.Multiplayer => Online, _ => Story };
-
-    // Data that came while the home screen shows fill its views once, when they have no rows yet.
-    protected override void Update()
-    {
-        if (UIHomeManager.instance is not { IsAlive: true } home || home.panelLeaderboard is not { IsAlive: true } panel) return;
-        if (isUpdatePanelLeaderBoard && dataLeaderboard.datas.Count > 0 && panel.viewLeaderboardStoryMode is { listElement.Count: 0 } story)
-        {
-            story.LoadData();
-            story.Init();
-            isUpdatePanelLeaderBoard = false;
-        }
-        if (isUpdatePanelLeaderBoardSurvival && dataLeaderboardSurvival.datas.Count > 0 && panel.viewLeaderboardSurvivalMode is { listElement.Count: 0 } survival)
-        {
-            survival.LoadData();
-            survival.Init();
-            isUpdatePanelLeaderBoardSurvival = false;
-        }
-        if (isUpdatePanelLeaderBoardMultiplayer && dataLeaderboardMultiplayer.datas.Count > 0 && panel.viewLeaderboardMultiplayerMode is { listElement.Count: 0 } online)
-        {
-            online.LoadData();
-            online.Init();
-            isUpdatePanelLeaderBoardMultiplayer = false;
-        }
-    }
 }

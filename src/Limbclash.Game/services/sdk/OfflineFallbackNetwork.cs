@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Services;
 
@@ -106,7 +107,7 @@ public sealed class OfflineFallbackNetwork : IFallbackAdNetwork
             return;
         }
         if (card is not { IsAlive: true }) card = FullScreenAdCard.Build(parent);
-        string title = LocalizationManager.GetTranslation(ad.kind == AdKind.AppOpen ? "App-open ad" : "Interstitial ad").ToUpperInvariant();
+        string title = Term.Upper(ad.kind == AdKind.AppOpen ? "App-open ad" : "Interstitial ad");
         card.Open(title, ad.adUnitId, closeDelaySeconds, script.autoCloseSeconds, () => queue.Post(0f, () => Listener?.OnClosed(ad)));
     }
 

@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.State;
 
 namespace Limbclash.Game.Services;
 
@@ -118,7 +119,7 @@ public sealed class OfflineMediation : IAdMediation
             return;
         }
         if (card is not { IsAlive: true }) card = FullScreenAdCard.Build(parent);
-        string title = LocalizationManager.GetTranslation(kind == AdKind.AppOpen ? "App-open ad" : "Interstitial ad").ToUpperInvariant();
+        string title = Term.Upper(kind == AdKind.AppOpen ? "App-open ad" : "Interstitial ad");
         card.Open(title, placement, closeDelaySeconds, script.autoCloseSeconds, () => queue.Post(0f, () => End(kind, AdShowOutcome.Watched)));
     }
 

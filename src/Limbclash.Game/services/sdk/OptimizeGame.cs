@@ -5,6 +5,7 @@ namespace Limbclash.Game.Services;
 /// <summary>
 /// Paces the frames of a scene that holds it to <see cref="TargetFrameRate"/> a second. The pacing is the window's
 /// own frame limiter (it waits without holding a core); nothing here sleeps or spins on the main thread.
+/// Nothing of ours creates it yet: the game's design names it, and it is kept for a scene or template that holds it.
 /// </summary>
 public sealed class OptimizeGame : Behaviour
 {

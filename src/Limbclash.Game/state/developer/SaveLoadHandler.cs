@@ -1,6 +1,9 @@
 namespace Limbclash.Game.State;
 
-/// <summary>Developer stubs of a save handler; nothing calls them and they keep nothing.</summary>
+/// <summary>
+/// Developer stubs of a save handler; nothing calls them and they keep nothing (the save is
+/// <see cref="VariableSystem"/>). The game's design keeps them among the developer test components.
+/// </summary>
 public static class SaveLoadHandler
 {
     public static bool Exist(string key) => false;

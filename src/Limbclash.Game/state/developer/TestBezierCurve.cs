@@ -8,6 +8,8 @@ namespace Limbclash.Game.State;
 /// control points of a Bezier curve, which the line then draws. Every <see cref="speedSpawn"/> seconds of game
 /// time a point sets off from the first control point and runs along the curve to the last one, covering
 /// <see cref="speedMove"/> of the curve's parameter (0 to 1) per second, and is removed there.
+/// Nothing in the game's flow uses it: it is one of the developer test components the game's design keeps, and
+/// lives here with the developer switch.
 /// </summary>
 public sealed class TestBezierCurve : Behaviour
 {

@@ -6,6 +6,8 @@ namespace Limbclash.Game.State;
 /// <summary>
 /// Developer test: the arrow keys move its rigid body each frame, left and right turning it by one degree
 /// (left counter-clockwise), up and down raising or lowering it by 0.2.
+/// Nothing in the game's flow uses it: it is one of the developer test components the game's design keeps, and
+/// lives here with the developer switch.
 /// </summary>
 public sealed class TestHand : Behaviour
 {

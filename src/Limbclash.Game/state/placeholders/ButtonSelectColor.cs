@@ -2,7 +2,10 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game.State;
 
-/// <summary>Carries no behaviour beyond the body part it names; kept so that the scenes that hold it load.</summary>
+/// <summary>
+/// Carries no behaviour beyond the body part it names. The game's design lists it among its leftover components; no
+/// scene of ours holds it, and it is kept so that a scene or template naming it still loads.
+/// </summary>
 public sealed class ButtonSelectColor : Behaviour
 {
     public TypeBody typeBody;

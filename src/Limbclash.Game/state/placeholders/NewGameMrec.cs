@@ -2,7 +2,10 @@ using Limbclash.Engine;
 
 namespace Limbclash.Game.State;
 
-/// <summary>Carries no behaviour; kept so that the scenes and templates that hold it load.</summary>
+/// <summary>
+/// Carries no behaviour. The game's design lists it among its leftover components; no scene of ours holds it, and it
+/// is kept so that a scene or template naming it still loads.
+/// </summary>
 public sealed class NewGameMrec : Behaviour
 {
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
@@ -167,6 +168,16 @@ public class Bullets : Behaviour
         var direction = MathfHelper.DegreeToVector2(transform.rotation - 90f);
         if (rigibodyBullet != null) rigibodyBullet.velocity = direction * speed;
         else transform.position += direction * speed * Time.deltaTime;
+    }
+
+    /// <summary>
+    /// A straight flier's first frame, after its own set-up: under way (<paramref name="isMove"/>) and off along its
+    /// −y axis at <paramref name="speed"/>.
+    /// </summary>
+    protected void SetOff(out bool isMove, float speed)
+    {
+        isMove = true;
+        Translate(speed);
     }
 
     /// <summary>

@@ -29,9 +29,8 @@ public abstract class FallingSummon : Bullets
     {
         base.Start();
         camera = cam;
-        isMove = true;
         isDestroyBulletWhenPosOutCamera = false;
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update()

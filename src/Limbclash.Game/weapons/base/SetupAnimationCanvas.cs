@@ -5,6 +5,7 @@ namespace Limbclash.Game.Weapons;
 /// <summary>
 /// A thin surface over the skeleton graphic on the same object, drawn inside the user interface. A missing graphic
 /// or an unknown name is told on the console once and changes nothing. The user events reach <see cref="Event"/>.
+/// Nothing of ours creates it yet: the game's design names it, and it is kept for a scene or template that holds it.
 /// </summary>
 public class SetupAnimationCanvas : Behaviour
 {

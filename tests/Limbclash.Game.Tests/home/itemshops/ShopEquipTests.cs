@@ -1,6 +1,7 @@
 using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 

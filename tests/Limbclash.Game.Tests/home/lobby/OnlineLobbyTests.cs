@@ -118,7 +118,7 @@ public class OnlineLobbyTests : CharacterScreenFixture
         Assert.Equal(promoted ? overGoal : goal + overGoal, VariableSystem.ScoreMultiplayer);
         Assert.Equal(promoted, Screen.panelUpRankMultiplayer!.gameObject.activeSelf);
         if (promoted)
-            Assert.Contains(ScreenText.Term(DataRankMultiplayer.GetInforRankMultiplayer(after)!.nameRank).ToUpperInvariant(), Screen.panelUpRankMultiplayer.txtContent!.text);
+            Assert.Contains(Term.Upper(DataRankMultiplayer.GetInforRankMultiplayer(after)!.nameRank).ToUpperInvariant(), Screen.panelUpRankMultiplayer.txtContent!.text);
         Assert.True(Screen.panelInforRank!.gameObject.activeSelf);
     }
 

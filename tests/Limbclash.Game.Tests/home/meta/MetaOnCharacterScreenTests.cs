@@ -1,4 +1,5 @@
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Tests;
 

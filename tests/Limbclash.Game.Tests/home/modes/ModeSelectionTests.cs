@@ -153,7 +153,7 @@ public class ModeSelectionTests : HomeFixture
         // From a match the offer names the match scene, and the match interface says the mode is open.
         SetFlag(mode, false);
         SceneManager.LoadSceneNow(EnumText.Name(TypeSceneCurrent.GameplayScene));
-        var inMatch = HomeUIScene.BuildUnlockNewMode(UIFactory.CreateCanvas("Canvas"), HomeLook.Load());
+        var inMatch = UIGameplayManager.instance!.panelUnlockNewMode!;
         inMatch.ShowPanel(mode);
         inMatch.OnClickUnlock();
         Assert.Equal(placement.Replace("HomeUIScene", "GameplayScene"), QX_Interface.current.whereRewardAds);

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
 using Limbclash.Game.Home;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Tests;
 
@@ -10,7 +11,7 @@ public class NoticeTests : HomePanelsFixture
     [Fact]
     public void ANoticeWithoutItsCloseButtonClosesOnlyByItsMainButtonWhichRunsTheCallback()
     {
-        var notice = ProfilePanelBuilder.SpawnPopupNotice(Panels.panelShop.transform.parent!);
+        var notice = NoticePanelBuilder.SpawnPopupNotice(Panels.panelShop.transform.parent!);
         int ran = 0;
         notice.ShowPopup("Level five first", "Got it", false, () => ran++);
         Host.Step();

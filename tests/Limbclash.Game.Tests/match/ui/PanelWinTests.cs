@@ -3,6 +3,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
 
@@ -218,7 +219,8 @@ public class PanelWinTests : MatchInterfaceFixture
         }
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f), Panel.listBody[0].color);
         var weapon = Weapons.GetCurrentWeapon(winner)!;
-        Assert.Same(weapon.sprWeapon, Panel.listBody[12].sprite);
+        // The weapon as the hand holds it, grip at the origin (the character screen's picture of it).
+        Assert.Same(ItemPictures.Weapon(weapon, Weapons.GetLevelWeapon(weapon.weaponName, WeaponSelect.MaxUpgradeLevel)), Panel.listBody[12].sprite);
         Assert.Equal(Colors.GetWeaponColor(winner), Panel.listBody[12].color);
         GripInHand(Panel.listBody[12]);
         Assert.True(Map.joyStick!.gameObject.activeSelf && !Map.joyStick.transform.parent!.gameObject.activeSelf, "the joystick groups are off");
@@ -244,7 +246,8 @@ public class PanelWinTests : MatchInterfaceFixture
         Open(TypeMode.TwoPlayer);
         VariableSystem.CharacterWin = TypeCharacter.Player;
         Panel.ShowWin();
-        Assert.Same(Weapons.GetCurrentWeapon(TypeCharacter.Player)!.sprWeapon, Panel.listBody[12].sprite);
+        var weapon = Weapons.GetCurrentWeapon(TypeCharacter.Player)!;
+        Assert.Same(ItemPictures.Weapon(weapon, Weapons.GetLevelWeapon(kind, WeaponSelect.MaxUpgradeLevel)), Panel.listBody[12].sprite);
         GripInHand(Panel.listBody[12]);
     }
 

@@ -1,6 +1,7 @@
 using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,7 +1,8 @@
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Home;
 using Limbclash.Game.Services;
-using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Tests;
 

@@ -1,11 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Home;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 using Limbclash.Game.Weapons;
 
 namespace Limbclash.Game.Tests;
@@ -60,7 +62,7 @@ public class BrokenAssetTests : GameFixture
         [RunicSwords.DataPath] = _ => WeaponTemplates.Get(RunicSwords.TemplateName),
         [Scythes.DataPath] = _ => WeaponTemplates.Get(Scythes.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
-        [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
+        [LocalizationManager.TermsPath] = _ => { GameAssets.LoadAll(); return "started"; },
         [Dojo] = p => DataAssets.Load<ArenaData>(p),
         [Harbor] = p => Resources.Load<ArenaData>(p),
         [Volcano] = p => Resources.Load<ArenaData>(p),

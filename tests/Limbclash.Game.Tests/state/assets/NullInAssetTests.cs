@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
@@ -81,7 +82,7 @@ public class NullInAssetTests : GameFixture
             }
         }
         _ = Resources.Load<SoundBank>(SoundBank.AssetPath);
-        DataAssets.LoadAll();
+        GameAssets.LoadAll();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;
@@ -10,7 +11,7 @@ public class ShippedDataTests : GameFixture
     static T Load<T>(string path) where T : class => DataAssets.Load<T>(path);
 
     [Fact]
-    public void EveryAssetLoadsAndPassesItsChecks() => DataAssets.LoadAll();
+    public void EveryAssetLoadsAndPassesItsChecks() => GameAssets.LoadAll();
 
     [Fact]
     public void EveryWeaponKindIsSoldOnceWithThreeLevelsAndEveryShopPathHasAWeapon()

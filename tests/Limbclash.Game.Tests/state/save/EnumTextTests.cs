@@ -1,4 +1,5 @@
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Tests;

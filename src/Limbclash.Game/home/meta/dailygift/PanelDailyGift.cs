@@ -1,5 +1,6 @@
 using Limbclash.Engine;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 
@@ -143,6 +144,10 @@ public sealed class PanelDailyGift : PanelBase
 
     public void HideDailyGift() => DelayAction(OnClickExit, CloseDelay);
 
+    /// <summary>
+    /// Empty: the design keeps this handler by name on the daily gift; the day is moved on by the developer panel's
+    /// <see cref="PanelHack.OnClickNextDay"/>.
+    /// </summary>
     public void OnClickNextDay() { }
 
     public void OnClickExit()

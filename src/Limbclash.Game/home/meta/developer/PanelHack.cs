@@ -3,6 +3,7 @@ using Limbclash.Engine;
 using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
+using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
 

@@ -28,7 +28,6 @@ public sealed class BulletArmCannon : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
         if (indexSkill == 2)
         {
             isChangeDamage = true;
@@ -37,7 +36,7 @@ public sealed class BulletArmCannon : Bullets
         bool lv3 = indexSkill == 2 && level >= 3;
         psBulletLv3?.gameObject.SetActive(lv3);
         psBulletNormal?.gameObject.SetActive(!lv3);
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update()

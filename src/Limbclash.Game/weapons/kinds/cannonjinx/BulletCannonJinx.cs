@@ -62,8 +62,7 @@ public sealed class BulletCannonJinx : Bullets
             foreach (var trail in listTrailLv2) trail.SetActive(true);
             FollowSize();
         }
-        isMove = true;
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update()

@@ -21,7 +21,6 @@ public sealed class BulletCannonJayce : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
         if (indexSkill != 0) psSkillNormal?.gameObject.SetActive(true);
         else
         {
@@ -29,7 +28,7 @@ public sealed class BulletCannonJayce : Bullets
             if (circleCollider2D != null) circleCollider2D.radius = UltimateRadius;
             speed *= 1.5f;
         }
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);

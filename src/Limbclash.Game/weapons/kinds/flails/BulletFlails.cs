@@ -15,8 +15,7 @@ public sealed class BulletFlails : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);

@@ -12,8 +12,7 @@ public sealed class BulletGauntlet : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);

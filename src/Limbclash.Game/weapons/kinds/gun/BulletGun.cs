@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Audio;
 using Limbclash.Game.Fighter;
 using Limbclash.Game.Match;
 using Limbclash.Game.State;
@@ -32,10 +33,9 @@ public sealed class BulletGun : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
         (isPower ? psPower : psNormal)?.gameObject.SetActive(true);
         forceJump = level switch { 1 => 2500f, 2 => 1500f, _ => 500f };
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);

@@ -19,12 +19,11 @@ public sealed class BulletIronHand : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
         bool big = level >= 2;
         psBul_1?.gameObject.SetActive(!big);
         psBul_2?.gameObject.SetActive(big);
         if (big && circleCollider2D != null) circleCollider2D.radius = BigRadius;
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);

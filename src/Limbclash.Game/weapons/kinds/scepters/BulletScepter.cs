@@ -18,10 +18,9 @@ public sealed class BulletScepter : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
         psSkill1?.gameObject.SetActive(!isHealth);
         psSkill2?.gameObject.SetActive(isHealth);
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);

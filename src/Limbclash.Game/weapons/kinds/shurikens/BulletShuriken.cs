@@ -20,7 +20,6 @@ public sealed class BulletShuriken : Bullets
     protected override void Start()
     {
         base.Start();
-        isMove = true;
         bool top = level >= 3;
         // The circle comes on a moment after the throw, clear of the thrower's hand.
         if (circleCollider2D != null) circleCollider2D.enabled = false;
@@ -28,7 +27,7 @@ public sealed class BulletShuriken : Bullets
         objSprShurikenLV3?.SetActive(top);
         if (spriteRenderer != null) spriteRenderer.enabled = !top;
         if (boxCollider2D != null) boxCollider2D.enabled = !top;
-        Translate(speed);
+        SetOff(out isMove, speed);
     }
 
     protected override void Update() => FlyStraight(isMove, speed);
