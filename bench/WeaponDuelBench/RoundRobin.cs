@@ -31,19 +31,29 @@ static class RoundRobin
         var processes = new List<Process>();
         for (int i = 0; i < workers; i++)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+            // The game's own console lines (on the error stream) are read and dropped; a failed worker's last one is shown.
+            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             // Run as `dotnet WeaponDuelBench.dll`, the worker needs the assembly named again.
             if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(RoundRobin).Assembly.Location);
             foreach (var a in new[] { "shard", seeds.ToString(Inv), level.ToString(Inv), i.ToString(Inv), workers.ToString(Inv) }) start.ArgumentList.Add(a);
             processes.Add(Process.Start(start)!);
         }
-        var readers = processes.Select((p, i) => Task.Run(() => outputs[i] = p.StandardOutput.ReadToEnd())).ToArray();
+        var lastErrors = new string[workers];
+        var readers = processes.Select((p, i) => Task.Run(() => outputs[i] = p.StandardOutput.ReadToEnd()))
+            .Concat(processes.Select((p, i) => Task.Run(() =>
+            {
+                for (string? line; (line = p.StandardError.ReadLine()) != null;)
+                    if (line.Length > 0) lastErrors[i] = line;
+            })))
+            .ToArray();
         Task.WaitAll(readers);
         int failedWorkers = 0;
-        foreach (var p in processes)
+        for (int i = 0; i < workers; i++)
         {
-            p.WaitForExit();
-            if (p.ExitCode != 0) failedWorkers++;
+            processes[i].WaitForExit();
+            if (processes[i].ExitCode == 0) continue;
+            failedWorkers++;
+            Console.WriteLine($"worker {i} exited with {processes[i].ExitCode}: {lastErrors[i]}");
         }
         clock.Stop();
         var lines = outputs.SelectMany(o => o.Split('\n')).Select(l => l.TrimEnd('\r')).ToList();
