@@ -3,8 +3,8 @@
 
 # The window (GLFW loads these X and GL libraries at run time) and a TrueType font.
 PLAY_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libxext6 fonts-dejavu-core"
-# The tests also open windows on a virtual screen.
-TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth"
+# The tests also open windows on a virtual screen, and click in them through the X test extension.
+TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth libxtst6"
 
 missing_packages() {
   local p out=""

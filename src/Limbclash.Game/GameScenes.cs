@@ -52,7 +52,7 @@ public static class GameScenes
         Register(EndPanelsDemo.UpgradeSceneName, EndPanelsDemo.BuildUpgrade);
         Register(EndPanelsDemo.SurvivalStatsSceneName, EndPanelsDemo.BuildSurvivalStats);
         Register(MatchInterfaceDemo.OnlineResultSceneName, MatchInterfaceDemo.BuildOnlineResult);
-        foreach (string arena in ArenaTemplates.Names())
+        foreach (string arena in ArenaNames())
             Register(ArenaDemo.SceneName(arena), () => ArenaDemo.Build(arena));
         CharacterScreenDemo.RegisterAll();
         foreach (var name in HomePanelsDemo.SceneNames) Register(name, HomePanelsDemo.Builder(name));
@@ -60,6 +60,16 @@ public static class GameScenes
         MetaPanelsDemo.RegisterAll();
         foreach (var name in LeaderboardDemo.SceneNames) Register(name, LeaderboardDemo.Builder(name));
         foreach (var name in AdsDemo.SceneNames) Register(name, AdsDemo.Builder(name));
+    }
+
+    /// <summary>
+    /// The arenas' names, read from the arena catalogue while the scenes are registered. A broken catalogue gives
+    /// none here: the start's check of every asset reports it, with the file and the field, before any scene is built.
+    /// </summary>
+    static List<string> ArenaNames()
+    {
+        try { return ArenaTemplates.Names(); }
+        catch (AssetException) { return []; }
     }
 
     /// <summary>Registers a scene whose build waits for the start's work first.</summary>

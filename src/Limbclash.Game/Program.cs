@@ -16,18 +16,20 @@ public static class Program
         }
         if (options.ShowHelp) { Console.WriteLine(LaunchOptions.Usage); return 0; }
 
-        // The assets are read and checked while the window opens; the first scene's build waits for them, and a
-        // broken one stops the game there, before anything is played.
-        GameBoot.Boot();
         string firstScene;
         try
         {
+            // The assets are read and checked while the window opens; the first scene's build waits for them, and a
+            // broken one stops the game there, before anything is played.
+            GameBoot.Boot();
             // A match opened for a check plays on a save in memory: the real save must be in place first, to be set aside.
             if (options.IsMatch) GameBoot.Ready();
             if (options.IsMatch || options.Scene != null) ConsentStore.AskAtStart = false;
             firstScene = options.IsMatch
                 ? MatchLaunch.PrepareCheck(options.Mode ?? TypeMode.OnePlayer, options.Level ?? 1)
                 : options.Scene ?? GameScenes.First;
+            // Some scenes are named by the assets (the arenas): a scene unknown to a broken start is the asset's fault.
+            if (!SceneManager.HasScene(firstScene)) GameBoot.Ready();
         }
         catch (AssetException e)
         {

@@ -16,6 +16,18 @@ public class WindowedStartTests
     }
 
     [Fact]
+    public void ADisplayThatCannotBeOpenedEndsWithOneLineAndStatus1()
+    {
+        string dir = Directory.CreateTempSubdirectory("limbclash-nodisplay").FullName;
+        var (code, output) = GameProcess.Run(new[] { "--frames", "5" },
+            new Dictionary<string, string> { ["LIMBCLASH_SAVE_DIR"] = dir, ["DISPLAY"] = ":999", ["WAYLAND_DISPLAY"] = "" });
+        Assert.True(code == 1, $"exit {code}: {output}");
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains("could not open a window", line);
+        Assert.Contains(":999", line);
+    }
+
+    [Fact]
     public void BadArgumentsAreRefusedWithTheUsage()
     {
         var (code, output) = GameProcess.Run(new[] { "--frames", "zero" });

@@ -32,7 +32,15 @@ public sealed class Envelope
 
     internal void Validate()
     {
-        if (!(attack >= 0f) || !(decay >= 0f) || !(release >= 0f)) throw new ArgumentException("envelope times must be 0 or more");
+        Time(attack, nameof(attack));
+        Time(decay, nameof(decay));
+        Time(release, nameof(release));
         if (!(sustain >= 0f && sustain <= 1f)) throw new ArgumentException($"envelope sustain {sustain} is not in [0, 1]");
+    }
+
+    static void Time(float seconds, string name)
+    {
+        if (!(seconds >= 0f && seconds <= SynthVoice.MaxSeconds))
+            throw new ArgumentException($"envelope.{name} {seconds} is not in [0, {SynthVoice.MaxSeconds}] s");
     }
 }

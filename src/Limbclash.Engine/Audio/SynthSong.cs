@@ -11,6 +11,9 @@ public sealed class SynthSong
     public int stepsPerBeat = 4;
     public SynthTrack[] tracks = [];
 
+    public const float MinBpm = 20f, MaxBpm = 400f, MaxSeconds = 300f;
+    public const int MaxStepsPerBeat = 16;
+
     public float StepSeconds => 60f / bpm / stepsPerBeat;
 
     public int LengthInSteps => tracks.Length == 0 ? 0 : tracks.Max(t => t.Steps().Length);
@@ -18,10 +21,12 @@ public sealed class SynthSong
     /// <summary>Throws an <see cref="ArgumentException"/> naming the first unusable field.</summary>
     public void Validate()
     {
-        if (!(bpm > 0f)) throw new ArgumentException($"bpm {bpm} must be above 0");
-        if (stepsPerBeat <= 0) throw new ArgumentException($"stepsPerBeat {stepsPerBeat} must be above 0");
+        if (!(bpm >= MinBpm && bpm <= MaxBpm)) throw new ArgumentException($"bpm {bpm} is not in [{MinBpm}, {MaxBpm}]");
+        if (stepsPerBeat <= 0 || stepsPerBeat > MaxStepsPerBeat) throw new ArgumentException($"stepsPerBeat {stepsPerBeat} is not in [1, {MaxStepsPerBeat}]");
         if (tracks == null || tracks.Length == 0) throw new ArgumentException("a song needs a track");
         int length = LengthInSteps;
+        if (!(length * StepSeconds <= MaxSeconds))
+            throw new ArgumentException($"the loop lasts {length * StepSeconds} s; a loop lasts at most {MaxSeconds} s");
         for (int i = 0; i < tracks.Length; i++)
         {
             var t = tracks[i];

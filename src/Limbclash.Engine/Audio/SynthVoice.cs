@@ -39,17 +39,26 @@ public sealed class SynthVoice
         return v;
     }
 
+    /// <summary>The longest a sound effect runs, in seconds (delay, held time and release): its samples are made at once.</summary>
+    public const float MaxSeconds = 10f;
+
+    /// <summary>The highest pitch or filter cut-off, in Hz: well above hearing, and above any sample rate's reach.</summary>
+    public const float MaxHertz = 48_000f;
+
     /// <summary>Throws an <see cref="ArgumentException"/> naming the first unusable field.</summary>
     public void Validate()
     {
-        if (!(frequency > 0f)) throw new ArgumentException($"frequency {frequency} must be above 0");
-        if (!(endFrequency >= 0f)) throw new ArgumentException($"endFrequency {endFrequency} must be 0 or above");
-        if (!(duration > 0f)) throw new ArgumentException($"duration {duration} must be above 0");
-        if (!(delay >= 0f)) throw new ArgumentException($"delay {delay} must be 0 or above");
+        if (!(frequency > 0f && frequency <= MaxHertz)) throw new ArgumentException($"frequency {frequency} is not in (0, {MaxHertz}] Hz");
+        if (!(endFrequency >= 0f && endFrequency <= MaxHertz)) throw new ArgumentException($"endFrequency {endFrequency} is not in [0, {MaxHertz}] Hz");
+        if (!(duration > 0f && duration <= MaxSeconds)) throw new ArgumentException($"duration {duration} is not in (0, {MaxSeconds}] s");
+        if (!(delay >= 0f && delay <= MaxSeconds)) throw new ArgumentException($"delay {delay} is not in [0, {MaxSeconds}] s");
         if (!(volume >= 0f && volume <= 1f)) throw new ArgumentException($"volume {volume} is not in [0, 1]");
         if (!(duty > 0f && duty < 1f)) throw new ArgumentException($"duty {duty} is not in (0, 1)");
-        if (!(lowPass >= 0f) || !(highPass >= 0f)) throw new ArgumentException("filter cut-offs must be 0 (none) or above");
+        if (!(lowPass >= 0f && lowPass <= MaxHertz)) throw new ArgumentException($"lowPass {lowPass} is not 0 (none) or a cut-off up to {MaxHertz} Hz");
+        if (!(highPass >= 0f && highPass <= MaxHertz)) throw new ArgumentException($"highPass {highPass} is not 0 (none) or a cut-off up to {MaxHertz} Hz");
         if (envelope == null) throw new ArgumentException("envelope is missing");
         envelope.Validate();
+        if (!(TotalLength <= MaxSeconds))
+            throw new ArgumentException($"lasts {TotalLength} s (delay + duration + envelope.release); a sound lasts at most {MaxSeconds} s");
     }
 }

@@ -10,7 +10,9 @@ public static class Application
     public static string identifier { get; set; } = "com.limbclash.game";
     public static string version { get; set; } = "1.0.0";
     public static bool isHeadless { get; internal set; } = true;
-    public static bool IsQuitRequested { get; private set; }
+    static volatile bool quitRequested;
+    /// <summary>Whether a quit was asked for; may be set from another thread (a signal's), read by the frame loop.</summary>
+    public static bool IsQuitRequested => quitRequested;
 
     /// <summary>Raised once when the application quits.</summary>
     public static event Action? quitting;
@@ -62,7 +64,7 @@ public static class Application
         }
     }
 
-    public static void Quit() => IsQuitRequested = true;
+    public static void Quit() => quitRequested = true;
 
     /// <summary>Pins <see cref="internetReachability"/> to a value (tests, developer checks); null lets the device tell again.</summary>
     public static void PinInternetReachability(NetworkReachability? value)
@@ -73,5 +75,5 @@ public static class Application
 
     internal static void RaiseQuitting() => quitting?.Invoke();
 
-    internal static void ResetQuit() => IsQuitRequested = false;
+    internal static void ResetQuit() => quitRequested = false;
 }

@@ -35,7 +35,8 @@ public static class Resources
 
     /// <summary>
     /// Loads the asset at a path, or returns null when there is no file there.
-    /// A file that is not a valid asset of the type throws an <see cref="AssetException"/> naming the file and field.
+    /// A file that is not a valid asset of the type, or leaves out a value its type requires, throws an
+    /// <see cref="AssetException"/> naming the file and field.
     /// </summary>
     public static T? Load<T>(string path) where T : class
     {
@@ -60,7 +61,18 @@ public static class Resources
             throw new AssetException(path, $"{Path.GetFileName(file)}{where}{line}: {FirstLine(e.Message)}", e);
         }
         if (value == null) throw new AssetException(path, $"{Path.GetFileName(file)}: the file holds no asset");
-        if (value is IValidatedAsset v) v.Validate(path);
+        // Every asset first has each value its type requires; its own checks may then rely on them.
+        AssetRequiredValues.Check(value, path, Path.GetFileName(file));
+        if (value is IValidatedAsset v)
+        {
+            try { v.Validate(path); }
+            catch (Exception e) when (e is not AssetException)
+            {
+                // A check that trips over the data (an index out of range, a value it did not expect) is still a
+                // fault of this file, not a crash of the game.
+                throw new AssetException(path, $"{Path.GetFileName(file)}: cannot be checked ({e.GetType().Name}: {FirstLine(e.Message)})", e);
+            }
+        }
         cache[(path, typeof(T))] = value;
         return value;
     }

@@ -27,6 +27,9 @@ public static class SceneManager
 
     public static bool HasScene(string name) => scenes.Exists(s => s.name == name);
 
+    /// <summary>The registered scenes' names, in build order.</summary>
+    public static IEnumerable<string> RegisteredNames() => scenes.Select(s => s.name).ToList();
+
     /// <summary>Loads a scene by name at the end of the current frame.</summary>
     public static void LoadScene(string name)
     {

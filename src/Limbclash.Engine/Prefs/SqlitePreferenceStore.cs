@@ -103,12 +103,24 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
-    public int GetInt(string key, int defaultValue) => Read(key, IntSlot) is long v ? (int)v : defaultValue;
+    /// <summary>
+    /// The integer slot. The file may have been edited by hand: a number beyond 32 bits reads as the nearest one
+    /// an int holds (never wrapped), a real number as its whole part, likewise held; a text or anything else in
+    /// the slot reads as the default.
+    /// </summary>
+    public int GetInt(string key, int defaultValue) => Read(key, IntSlot) switch
+    {
+        long v => (int)Math.Clamp(v, int.MinValue, int.MaxValue),
+        double d when !double.IsNaN(d) => (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue),
+        _ => defaultValue,
+    };
 
-    // SQLite has no NaN: a float slot keeps it as NULL, which no other slot holds.
+    // SQLite has no NaN: a float slot keeps it as NULL, which no other slot holds. A whole number in the slot reads as
+    // that number; a real beyond the float's range reads as infinity, which the game's reads turn away.
     public float GetFloat(string key, float defaultValue) => Read(key, FloatSlot) switch
     {
         double d => (float)d,
+        long v => v,
         DBNull => float.NaN,
         _ => defaultValue,
     };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Limbclash.Engine;
@@ -14,11 +15,40 @@ public static class WindowHost
         .Select(k => (k, Enum.Parse<KeyboardKey>(k.ToString())))
         .ToArray();
 
+    /// <summary>Our key for each Raylib key code (<see cref="Key.None"/> for keys the game does not read).</summary>
+    static readonly Key[] keyOfRaylib = MakeKeyOfRaylib();
+
+    static Key[] MakeKeyOfRaylib()
+    {
+        var map = new Key[keyMap.Max(m => (int)m.raylib) + 1];
+        foreach (var (key, rk) in keyMap) map[(int)rk] = key;
+        return map;
+    }
+
     public static void Run(string firstScene, WindowOptions options)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("could not open a window: no display was found (set DISPLAY, or install xvfb to run on a virtual screen)");
+        // The window library crashes on a display it cannot open: it is opened first, with no window library call made.
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            x11 = X11Display.Open(out string reason);
+            if (x11 == null) throw new WindowUnavailableException("could not open a window: " + reason);
+        }
+        try { RunOpen(firstScene, options); }
+        finally
+        {
+            x11?.Dispose();
+            x11 = null;
+        }
+    }
+
+    /// <summary>Our own connection to the X display while the window is open on one; null elsewhere.</summary>
+    static X11Display? x11;
+
+    static void RunOpen(string firstScene, WindowOptions options)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Screen.ReferenceWidth, Screen.ReferenceHeight, options.Title);
@@ -30,11 +60,15 @@ public static class WindowHost
         Application.isHeadless = false;
         AudioDevice.TryOpen();
 
+        rawButtons = x11 == null ? null : X11RawButtons.TryOpen(x11);
         var g = new RaylibGraphics();
         g.LoadFont();
         Graphics.Backend = g;
         window = g;
         Runtime.SetStep(FrameStage.Draw, DrawWindow);
+        // A desktop that logs out sends SIGTERM: it ends the game as a close of the window does, at the end of the
+        // frame under way, so that what a close keeps is kept.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         try
         {
             SceneManager.LoadSceneNow(firstScene);
@@ -68,12 +102,31 @@ public static class WindowHost
             window = null;
             Graphics.Backend = null;
             g.UnloadFont();
+            rawButtons?.Dispose();
+            rawButtons = null;
             AudioDevice.Close();
             Raylib.CloseWindow();
         }
     }
 
     static RaylibGraphics? window;
+
+    /// <summary>Seconds a close asked for by a signal may take before the process ends without it.</summary>
+    const int SignalCloseSeconds = 10;
+
+    /// <summary>Runs on a signal thread: asks the frame loop for a normal close, in place of the default end.</summary>
+    static void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
+        // a frame loop that does not come round again (a hung frame) must not keep the process alive for ever
+        var fallback = new Thread(() =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(SignalCloseSeconds));
+            Environment.Exit(128 + 15);
+        }) { IsBackground = true, Name = "close on signal" };
+        fallback.Start();
+    }
 
     /// <summary>The Draw stage of the frame: the frame drawn on the virtual screen, scaled into the window.</summary>
     static void DrawWindow()
@@ -119,13 +172,33 @@ public static class WindowHost
     }
 
     static readonly TouchPhaseTracker touchPhases = new();
+    /// <summary>The X server's raw button events while a window is open on X; null elsewhere.</summary>
+    static X11RawButtons? rawButtons;
 
     static Vector2 ToVirtual(RaylibGraphics g, Vector2 windowPos) => (windowPos - g.Offset) / g.Scale;
 
     static void PollInput(RaylibGraphics g)
     {
         foreach (var (key, rk) in keyMap) Input.SetKey(key, Raylib.IsKeyDown(rk));
-        Input.SetMouse(ToVirtual(g, Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+        // The window library queues every key press, however short; its key state alone misses a tap between frames.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if ((uint)k < (uint)keyOfRaylib.Length) Input.AddKeyPress(keyOfRaylib[k]);
+        var pointer = ToVirtual(g, Raylib.GetMousePosition());
+        if (rawButtons != null)
+        {
+            // Raylib keeps no queue of mouse presses (a press is seen only when the state differs from the last
+            // poll's, so a click between two polls never shows): the X server's raw events are read instead.
+            rawButtons.Drain(Raylib.IsCursorOnScreen());
+            Input.SetMouse(pointer, rawButtons.IsDown(0), rawButtons.IsDown(1));
+            for (int b = 0; b < X11RawButtons.Buttons; b++)
+                for (int i = rawButtons.Presses(b); i > 0; i--) Input.AddMousePress(b);
+        }
+        else
+        {
+            Input.SetMouse(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddMousePress(0);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Right)) Input.AddMousePress(1);
+        }
         Input.SetMouseWheel(Raylib.GetMouseWheelMove());
         int n = Raylib.GetTouchPointCount();
         var points = new List<(int, Vector2)>(n);

@@ -9,6 +9,10 @@ namespace Limbclash.Engine;
 /// drawing its tree parents first, siblings in order; pointer input goes front to back the same way.
 /// A canvas inside another one belongs to it, unless <see cref="overrideSorting"/> makes it draw (and take
 /// pointer input) on its own at its own order, above or below the rest. A disabled inner canvas hides its tree.
+/// A root canvas that keeps a strip along the bottom of the screen (<see cref="reservedBottom"/>, e.g. a banner ad)
+/// takes that strip from every root screen canvas drawn below it while it is enabled: they lay out in the rest of
+/// the screen, above the strip, scaled to its height (a layout made for the whole screen keeps its proportions), so
+/// nothing of theirs sits under it. Canvases drawn above it keep the whole screen.
 /// </summary>
 public sealed class Canvas : Behaviour, IScreenDrawable
 {
@@ -17,6 +21,48 @@ public sealed class Canvas : Behaviour, IScreenDrawable
     public bool overrideSorting;
 
     bool placing;
+    float reservedBottomValue;
+
+    /// <summary>The enabled root canvases that keep a strip along the bottom of the screen.</summary>
+    static readonly List<Canvas> stripKeepers = new();
+
+    /// <summary>
+    /// The height (canvas units) of the strip along the bottom of the screen this root canvas keeps for itself while
+    /// it is enabled; 0 keeps none.
+    /// </summary>
+    public float reservedBottom
+    {
+        get => reservedBottomValue;
+        set
+        {
+            reservedBottomValue = MathF.Max(0f, value);
+            if (reservedBottomValue > 0f && isActiveAndEnabled) { if (!stripKeepers.Contains(this)) stripKeepers.Add(this); }
+            else stripKeepers.Remove(this);
+        }
+    }
+
+    /// <summary>The height of the strip the canvases drawn above this order keep along the bottom (the tallest; 0 when none).</summary>
+    public static float ReservedBottomBelow(int order)
+    {
+        float strip = 0f;
+        for (int i = stripKeepers.Count - 1; i >= 0; i--)
+        {
+            var k = stripKeepers[i];
+            if (k.IsDestroyed || !k.isActiveAndEnabled) { stripKeepers.RemoveAt(i); continue; }
+            if (k.isRootCanvas && k.sortingOrder > order && k.reservedBottomValue > strip) strip = k.reservedBottomValue;
+        }
+        return MathF.Min(strip, Screen.height / 2f);
+    }
+
+    /// <summary>
+    /// The part of the screen (canvas units, lower-left origin) a root screen canvas of this order lays out in: the
+    /// whole screen less the strip the canvases above it keep.
+    /// </summary>
+    public static Rect LayoutArea(int order)
+    {
+        float strip = ReservedBottomBelow(order);
+        return new Rect(0f, strip, Screen.width, Screen.height - strip);
+    }
 
     public int ScreenOrder => sortingOrder;
 
@@ -39,9 +85,14 @@ public sealed class Canvas : Behaviour, IScreenDrawable
     {
         ScreenLayer.Add(this);
         EventSystem.Hook();
+        if (reservedBottomValue > 0f && !stripKeepers.Contains(this)) stripKeepers.Add(this);
     }
 
-    protected override void OnDisable() => ScreenLayer.Remove(this);
+    protected override void OnDisable()
+    {
+        ScreenLayer.Remove(this);
+        stripKeepers.Remove(this);
+    }
 
     Canvas? ParentCanvas()
     {
@@ -59,7 +110,7 @@ public sealed class Canvas : Behaviour, IScreenDrawable
         return top;
     }
 
-    /// <summary>Keeps a root screen canvas over the whole virtual screen (done whenever its tree is laid out).</summary>
+    /// <summary>Keeps a root screen canvas over its layout area (done whenever its tree is laid out).</summary>
     internal void PlaceOnScreen()
     {
         if (placing || renderMode != RenderMode.ScreenSpaceOverlay || !isRootCanvas) return;
@@ -70,14 +121,18 @@ public sealed class Canvas : Behaviour, IScreenDrawable
 
     void Place()
     {
+        // The canvas stays the screen's height in canvas units and scales down to the area's height, so a layout
+        // made for the whole screen keeps its proportions and fits above the strip; it spans the area's full width.
         var rt = rectTransform;
-        var full = new Vector2(Screen.width, Screen.height);
-        if (rt.sizeDelta != full) rt.sizeDelta = full;
+        var area = LayoutArea(sortingOrder);
+        float scale = area.height / Screen.height;
+        var size = new Vector2(area.width / scale, Screen.height);
+        if (rt.sizeDelta != size) rt.sizeDelta = size;
         if (rt.pivot != new Vector2(0.5f)) rt.pivot = new Vector2(0.5f);
         var t = transform;
-        if (t.position != full / 2f) t.position = full / 2f;
+        if (t.position != area.center) t.position = area.center;
         if (t.rotation != 0f) t.rotation = 0f;
-        if (t.localScale != Vector2.One) t.localScale = Vector2.One;
+        if (t.localScale != new Vector2(scale)) t.localScale = new Vector2(scale);
     }
 
     // ---- the mapping between this tree's world and the virtual screen (y down) ---------------------------------

@@ -85,7 +85,11 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
         foreach (char c in Input.inputString) Type(c);
         foreach (var key in RepeatingKeys)
         {
-            if (Input.GetKeyDown(key)) { Edit(key); heldKey = key; heldFor = 0f; }
+            int presses = Input.GetKeyDownCount(key); // quick taps between two frames each count
+            if (presses == 0) continue;
+            for (int i = 0; i < presses; i++) Edit(key);
+            heldKey = key;
+            heldFor = 0f;
         }
         if (heldKey != Key.None)
         {

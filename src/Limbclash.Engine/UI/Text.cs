@@ -43,17 +43,26 @@ public sealed class Text : Graphic
 
     (LayoutKey key, List<string> lines, float size)? laidOut;
 
+    /// <summary>Most shrinking steps of an auto-sized text: each takes at least 5 % off, so 200 steps end below a
+    /// millionth of any finite start.</summary>
+    const int MaxShrinkSteps = 200;
+
     (List<string> lines, float size) MakeLayout(Vector2 box, float pixelsPerUnit)
     {
-        float size = fontSize * pixelsPerUnit;
-        float min = MathF.Min(size, minFontSize * pixelsPerUnit);
-        while (true)
+        // A size or a box that is not a finite number (a scale of zero divided through, a tween gone wrong) would
+        // never fit and never shrink: such a text is laid out at size 0, which draws nothing.
+        float size = Finite(fontSize * pixelsPerUnit);
+        float min = MathF.Min(size, Finite(minFontSize * pixelsPerUnit));
+        bool shrinks = autoSize && float.IsFinite(box.X) && float.IsFinite(box.Y);
+        for (int step = 0; ; step++)
         {
-            var lines = Lines(text, wrap ? box.X : float.MaxValue, size);
-            if (!autoSize || size <= min || Fits(lines, box, size)) return (lines, size);
+            var lines = Lines(text, wrap && float.IsFinite(box.X) ? box.X : float.MaxValue, size);
+            if (!shrinks || size <= min || step >= MaxShrinkSteps || Fits(lines, box, size)) return (lines, size);
             size = MathF.Max(min, size - MathF.Max(1f, size * 0.05f));
         }
     }
+
+    static float Finite(float size) => float.IsFinite(size) && size > 0f ? size : 0f;
 
     float LineHeight(float size) => size * 1.15f * lineSpacing;
 

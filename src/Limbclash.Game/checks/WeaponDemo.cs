@@ -129,6 +129,12 @@ public static class WeaponDemo
         driver.knob = knob;
         driver.isShooting = shooting;
         driver.target = target;
+        if (!shooting)
+        {
+            // Swinger and target stay side by side, the swings reaching the target.
+            driver.holdsPlace = true;
+            target.gameObject.AddComponent<WeaponDemoDriver>().holdsPlace = true;
+        }
         if (Camera.main is { } cam)
         {
             cam.orthographicSize = cameraSize;

@@ -143,6 +143,8 @@ public static class FighterBuilder
         overlay.imgHealth = health;
         overlay.bar = Bar(Child(health.transform, "Fill", layout.healthBar), layout.healthBarSize, layout.healthColor, false);
         overlay.txthealth = Text(Child(health.transform, "TextHealth", layout.healthText), layout.healthTextSize, Color.white);
+        overlay.txthealth.isLeftAligned = true;
+        overlay.txthealth.minScreenShare = layout.textMinScreenShare;
 
         var jump = Child(canvas.transform, "BarJump", Vector2.Zero);
         jump.SetActive(false);
@@ -157,6 +159,7 @@ public static class FighterBuilder
         arrow.sortingOrder = OverlayOrder;
         overlay.imgArrow = arrow;
         overlay.txtPlayerName = Text(Child(canvas.transform, "Name", layout.name), layout.nameSize, Color.white);
+        overlay.txtPlayerName.minScreenShare = layout.textMinScreenShare;
 
         var number = GameObject.CreateTemplate("Number");
         var text = Text(number, layout.numberSize, Color.white);

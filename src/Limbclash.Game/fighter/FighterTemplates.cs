@@ -83,7 +83,7 @@ public static class FighterTemplates
             healthBar = o.healthBar * k, healthBarSize = o.healthBarSize, healthColor = o.healthColor, healthText = o.healthText * k,
             healthTextSize = o.healthTextSize, jumpBar = o.jumpBar * k, jumpBarSize = o.jumpBarSize, jumpColor = o.jumpColor,
             arrow = o.arrow * k, arrowColor = o.arrowColor, name = o.name * k, nameSize = o.nameSize, number = o.number * k,
-            numberSize = o.numberSize, numberRise = o.numberRise,
+            numberSize = o.numberSize, numberRise = o.numberRise, textMinScreenShare = o.textMinScreenShare,
         };
         copy.outlineWidth = data.outlineWidth * k;
         return copy;

@@ -6,7 +6,7 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// One level button of the strip: level <see cref="idElement"/> + 10 × <see cref="idPopup"/>. A level above the
-/// highest reached is locked; every fifth is a boss level; the highest reached carries the crossed swords and the
+/// highest reached is locked; every fifth is a boss level; each level below the highest reached carries the passed tick; the highest reached carries the crossed swords and the
 /// level last played the highlight. Choosing an open level stores it, rolls its opponent and opens the character
 /// screen.
 /// </summary>
@@ -53,7 +53,8 @@ public sealed class ElementSelectLevel : PanelBase
             animSword.gameObject.SetActive(n == max);
         }
         objLight?.SetActive(n == current);
-        imgPlayer?.gameObject.SetActive(!boss && n < max);
+        // Every level passed carries the tick, a boss level as well: its marker alone did not tell it was beaten.
+        imgPlayer?.gameObject.SetActive(n < max);
         isLock = n > max;
         if (imgElement != null) imgElement.sprite = n == current ? sprFighting : isLock ? sprLock : sprUnLock;
     }

@@ -257,8 +257,7 @@ public sealed class PanelHome : PanelBase
             hintCanvas = null;
             shadow?.SetActive(false);
             imgHand?.gameObject.SetActive(false);
-            Home?.storeCoin?.Show();
-            Home?.storeGem?.Show();
+            SetCountersAnswer(true);
             PlayerPrefs.SetInt(KeyShowTutorialUpgradeWeapon, 1);
         }
         HideEffectCoinADS();
@@ -267,7 +266,8 @@ public sealed class PanelHome : PanelBase
 
     /// <summary>
     /// Points at the weapon upgrade once it is open (past story level 5) and never followed: the screen darkens but
-    /// for the upgrade button, which gets a canvas of its own above the shadow, and a hand points at it.
+    /// for the upgrade button, which gets a canvas of its own above the shadow, and a hand points at it. The currency
+    /// counters stay in sight but do not answer.
     /// </summary>
     public void ShowTutorialClickUpgrade()
     {
@@ -280,8 +280,22 @@ public sealed class PanelHome : PanelBase
             hintCanvas.overrideSorting = true;
             hintCanvas.sortingOrder = 1;
         }
-        Home?.storeCoin?.Hide();
-        Home?.storeGem?.Hide();
+        SetCountersAnswer(false);
+    }
+
+    /// <summary>
+    /// The coin and gem counters stay on the top bar, above the hint's shadow, while the hint is up: the player keeps
+    /// seeing his balance, but their taps (the shop, the exchange) wait until the hint is followed.
+    /// </summary>
+    void SetCountersAnswer(bool on)
+    {
+        foreach (CurrencyCounter? counter in new CurrencyCounter?[] { Home?.storeCoin, Home?.storeGem })
+        {
+            if (counter is not { IsAlive: true }) continue;
+            counter.Show();
+            var group = counter.GetComponent<CanvasGroup>() ?? counter.gameObject.AddComponent<CanvasGroup>();
+            group.interactable = group.blocksRaycasts = on;
+        }
     }
 
     /// <summary>Whether the upgrade hint is up.</summary>

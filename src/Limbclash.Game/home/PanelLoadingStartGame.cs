@@ -50,7 +50,13 @@ public sealed class PanelLoadingStartGame : PanelBase
         VariableSystem.IsVideo = false;
         VariableSystem.ShowWinLoseHack = false;
         VariableSystem.StartCountTimeADS = false;
-        if (VariableSystem.NamePlayer.Length == 0) VariableSystem.NamePlayer = ActionHelper.RandomNamePlayer(VariableSystem.IdPlayer);
+        // The conversion of an old stored name runs at most once per save. A name drawn here is already digits and
+        // sets the marker too, or the name the player later chooses would be turned into digits at the next start.
+        if (VariableSystem.NamePlayer.Length == 0)
+        {
+            VariableSystem.NamePlayer = ActionHelper.RandomNamePlayer(VariableSystem.IdPlayer);
+            PlayerPrefs.SetInt(KeyConfigNamePlayer, 1);
+        }
         else if (PlayerPrefs.GetInt(KeyConfigNamePlayer, 0) == 0)
         {
             PlayerPrefs.SetInt(KeyConfigNamePlayer, 1);

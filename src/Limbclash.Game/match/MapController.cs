@@ -70,6 +70,9 @@ public sealed class MapController : Behaviour
     {
         Time.timeScale = 1f;
         FirstInstance.Take(ref instance, this);
+        // A revival belongs to the match it was taken in: whichever road led here (play, next, replay, reload), the
+        // first hit of this match counts.
+        VariableSystem.IsRevival = false;
         gameStatus = GameStatus.Playing;
         // A survival match refused at the gate (no play left today) builds nothing.
         if (character != null && gameplay is not { isRefused: true }) Init();

@@ -37,6 +37,8 @@ public sealed class PanelWin : PanelBase
     public MapController? mapController;
     /// <summary>The arrow's offer follows it (until an ad is asked for).</summary>
     public bool isChangeText = true;
+    /// <summary>The bonus was paid: no later answer of the bonus ad counts any more.</summary>
+    bool isBonusClaimed;
     /// <summary>The arrow's angle as last read, degrees.</summary>
     public float angle;
     /// <summary>Which bands vibrate when entered: the ×2 and ×5 bands while set, the ×4 and ×3 bands while clear.</summary>
@@ -62,7 +64,7 @@ public sealed class PanelWin : PanelBase
 
     protected override void Start()
     {
-        if (objArrow == null) return;
+        if (objArrow == null || !isChangeText) return; // an offer already taken does not swing again
         objArrow.transform.localRotation = -arrowSwing;
         objArrow.transform.TweenLocalRotate(arrowSwing, arrowSweepTime).From(-arrowSwing).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
@@ -306,6 +308,9 @@ public sealed class PanelWin : PanelBase
     /// <summary>The bonus after the ad: paid on top of the base reward already paid, and the bonus button goes.</summary>
     public void Claim()
     {
+        isBonusClaimed = true;
+        isChangeText = false;
+        if (objArrow != null) Tweener.Pause(objArrow.transform);
         AddCoin(true);
         Show(btnADS, false);
     }
@@ -342,6 +347,7 @@ public sealed class PanelWin : PanelBase
     public void OnClickAds()
     {
         SoundClickButton();
+        if (isBonusClaimed) return;
         isChangeText = false;
         if (objArrow != null) Tweener.Pause(objArrow.transform);
         ActionHelper.ShowRewardAds("Rw_Coin_X2_x5_InWin", levelCurrentInGame, IncressCoinExp);
@@ -350,6 +356,9 @@ public sealed class PanelWin : PanelBase
     /// <summary>The ad's answer: watched, the grant is multiplied by where the arrow stopped and paid again; not watched, the arrow swings on.</summary>
     public void IncressCoinExp(bool isComplete)
     {
+        // Only the answer to the ad asked for counts: a late or second answer after the bonus was paid would set the
+        // arrow swinging again over an offer that can no longer be taken.
+        if (isBonusClaimed) return;
         if (!isComplete)
         {
             isChangeText = true;

@@ -149,9 +149,13 @@ public sealed class UIGameplayManager : Behaviour
         CheckNetwork();
     }
 
-    /// <summary>Escape does what the pause button does, while the button can be pressed.</summary>
+    /// <summary>
+    /// Escape does what the pause button does, while the button can be pressed and no panel over the match (the
+    /// online leave offer, the rating push, the upgrade) takes the press to close itself.
+    /// </summary>
     void PressPause()
     {
+        if (EscapeClose.HoldsEscape) return;
         if (btnPause is { IsAlive: true } b && b.gameObject.activeInHierarchy && b.IsInteractable()) OnClickPause();
     }
 
@@ -201,8 +205,7 @@ public sealed class UIGameplayManager : Behaviour
                 SetText(txtWave, MatchLook.Term("wave") + " 1");
                 SetButtonLook(btnBackHome, false);
                 afterStart = () => { Show(btnBackHome, false); SetButtonLook(btnBackHome, true); };
-                if (storeGem != null && storeCoin != null)
-                    RectTransform.Of(storeGem.gameObject).anchoredPosition = RectTransform.Of(storeCoin.gameObject).anchoredPosition - new Vector2(0f, 82f);
+                // The gem counter keeps its slot beside the coin counter: the result layer's top bar is one row.
                 break;
             case TypeMode.Multiplayer:
                 ConfigCamera();

@@ -154,6 +154,41 @@ public class SqlitePreferenceStoreTests : EngineFixture
     }
 
     /// <summary>Writes a damaged save of the given kind at path.</summary>
+    /// <summary>
+    /// A save edited by hand may hold any SQLite value in a slot. Whole numbers beyond 32 bits read as the nearest
+    /// int (never wrapped), reals in the integer slot as their whole part likewise held, whole numbers in the float
+    /// slot as that number, and texts or blobs in a number slot as the default.
+    /// </summary>
+    [Theory]
+    [InlineData(0L, "3000000000", 2147483647, null)]
+    [InlineData(0L, "1099511627781", 2147483647, null)] // 2^40 + 5, which a plain cast shows as 5
+    [InlineData(0L, "-3000000000", -2147483648, null)]
+    [InlineData(0L, "9223372036854775807", 2147483647, null)]
+    [InlineData(0L, "12.9", 12, null)]
+    [InlineData(0L, "-12.9", -12, null)]
+    [InlineData(0L, "1e300", 2147483647, null)]
+    [InlineData(0L, "'12'", -7, null)]
+    [InlineData(0L, "x'00ff'", -7, null)]
+    [InlineData(0L, "NULL", -7, null)]
+    [InlineData(1L, "12", -7, 12f)]
+    [InlineData(1L, "1e300", -7, float.PositiveInfinity)]
+    [InlineData(1L, "'2.5'", -7, -7f)]
+    public void AHandEditedSlotReadsAsTheNearestValueOfItsTypeNeverWrapped(long slot, string sqlValue, int expectedInt, float? expectedFloat)
+    {
+        using (var store = OpenClean()) store.SetInt("warm", 1);
+        using (var db = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            db.Open();
+            using var edit = db.CreateCommand();
+            edit.CommandText = $"INSERT INTO prefs (key, type, value) VALUES ('k', {slot}, {sqlValue})";
+            edit.ExecuteNonQuery();
+        }
+        using var reopened = OpenClean();
+        if (slot == 0) Assert.Equal(expectedInt, reopened.GetInt("k", -7));
+        else Assert.Equal(expectedFloat, reopened.GetFloat("k", -7f));
+        Assert.Equal(1, reopened.GetInt("warm", 0)); // the rest of the save is kept
+    }
+
     static void WriteDamagedSave(string kind, string path)
     {
         foreach (string f in new[] { path, path + "-wal", path + "-shm" }) File.Delete(f);

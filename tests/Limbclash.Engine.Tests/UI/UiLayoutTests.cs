@@ -104,4 +104,65 @@ public class UiLayoutTests : EngineFixture
         fighter.transform.position = new Vector2(-2f, 1f); // the overlay follows its fighter
         Near(new Rect(496f - 36f, 288f - 18f, 72f, 36f), bar.rectTransform.GetScreenRect());
     }
+
+    [Fact]
+    public void AStripKeptAlongTheBottomShrinksTheCanvasesBelowItAndOnlyThoseWhileItIsOn()
+    {
+        var screen = UIFactory.CreateCanvas("screen", 0);
+        var play = UIFactory.CreateRect(screen, "play", new Vector2(0f, 10f), new Vector2(300f, 80f));
+        play.anchorMin = play.anchorMax = new Vector2(0.5f, 0f);
+        play.pivot = new Vector2(0.5f, 0f);
+        var back = UIFactory.CreateRect(screen, "back", new Vector2(20f, -20f), new Vector2(60f, 60f));
+        back.anchorMin = back.anchorMax = new Vector2(0f, 1f);
+        back.pivot = new Vector2(0f, 1f);
+        var fill = UIFactory.Stretch(UIFactory.CreateRect(screen, "fill", Vector2.Zero, Vector2.Zero), 0f);
+        var cover = UIFactory.CreateCanvas("cover", 2000);
+        var coverFill = UIFactory.Stretch(UIFactory.CreateRect(cover, "fill", Vector2.Zero, Vector2.Zero), 0f);
+        var keeper = UIFactory.CreateCanvas("banner", 1000);
+        keeper.reservedBottom = 72f;
+
+        // Below the keeper: the layout of the whole screen, scaled to the 648 above the strip, across the full width.
+        float k = 648f / 720f;
+        Near(new Rect(0f, 0f, 1280f, 648f), fill.GetScreenRect());
+        Near(new Rect(640f - 150f * k, 648f - 90f * k, 300f * k, 80f * k), play.GetScreenRect());
+        Near(new Rect(20f * k, 20f * k, 60f * k, 60f * k), back.GetScreenRect());
+        Assert.True(play.ContainsScreenPoint(new Vector2(640f, 648f - 50f * k)), "a press lands where the button is drawn");
+        Assert.False(play.ContainsScreenPoint(new Vector2(640f, 700f)), "a press in the strip misses it");
+        Assert.Equal(new Rect(0f, 72f, 1280f, 648f), Canvas.LayoutArea(0));
+        // Above the keeper, and the keeper itself: the whole screen.
+        Near(new Rect(0f, 0f, 1280f, 720f), coverFill.GetScreenRect());
+        Assert.Equal(new Rect(0f, 0f, 1280f, 720f), Canvas.LayoutArea(1000));
+
+        keeper.gameObject.SetActive(false);
+        Near(new Rect(490f, 630f, 300f, 80f), play.GetScreenRect());
+        Near(new Rect(0f, 0f, 1280f, 720f), fill.GetScreenRect());
+
+        keeper.gameObject.SetActive(true);
+        Near(new Rect(0f, 0f, 1280f, 648f), fill.GetScreenRect());
+        keeper.reservedBottom = 0f;
+        Near(new Rect(0f, 0f, 1280f, 720f), fill.GetScreenRect());
+        keeper.reservedBottom = 72f;
+        GameObject.Destroy(keeper.gameObject);
+        Host.Step();
+        Near(new Rect(490f, 630f, 300f, 80f), play.GetScreenRect());
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1f, 200f, 40f)]
+    [InlineData(float.PositiveInfinity, 1f, 200f, 40f)]
+    [InlineData(24f, float.NaN, 200f, 40f)]
+    [InlineData(24f, 1f, float.NaN, 40f)]
+    [InlineData(24f, 1f, 200f, float.PositiveInfinity)]
+    [InlineData(1e30f, 1f, 200f, 40f)]
+    public void AnAutoSizedTextOfNoFiniteSizeOrBoxIsLaidOutAtOnce(float fontSize, float pixelsPerUnit, float width, float height)
+    {
+        var go = new GameObject("caption");
+        var text = go.AddComponent<Text>();
+        text.text = "A caption long enough to wrap and to shrink";
+        text.autoSize = true;
+        text.fontSize = fontSize;
+        var (lines, size) = text.Layout(new Vector2(width, height), pixelsPerUnit);
+        Assert.NotEmpty(lines);
+        Assert.True(float.IsFinite(size) && size >= 0f, $"size {size}");
+    }
 }

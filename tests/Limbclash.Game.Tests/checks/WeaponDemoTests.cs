@@ -65,4 +65,33 @@ public class WeaponDemoTests : GameFixture
         Assert.True(hits >= 8, $"{hits} hits in 8 s"); // every shot of the four bursts that land within the 8 s
         Assert.True(numbers.Count >= hits, $"{numbers.Count} damage numbers for {hits} hits");
     }
+
+    [Fact]
+    public void TheAxeSceneSwingsALevelThreeAxeOverItsHeadAndKeepsReachingTheSwordFighterBesideIt()
+    {
+        SceneManager.LoadSceneNow(WeaponDemo.AxeSceneName);
+        var map = MapController.instance!;
+        var (swinger, target) = (map.player!, map.player_2!);
+        Host.Step();
+        var axe = Assert.IsType<Axes>(swinger.playerSkills!.weaponCurrent);
+        Assert.Equal(3, axe.level);
+        Assert.Equal(NameWeapon.Sword, target.weapon?.nameWeapon);
+        var swingerAt = Hip(swinger);
+        float health = target.playerProperties!.health;
+        var hitSeconds = new HashSet<int>();
+        float highest = float.MinValue;
+        for (int frame = 0; frame < 10 * 60; frame++)
+        {
+            Host.Step();
+            if (target.playerProperties.health < health) hitSeconds.Add(frame / 60);
+            health = target.playerProperties.health;
+            highest = MathF.Max(highest, axe.transform.position.Y - Hip(swinger).Y);
+            // The swinger stays where it was put: the arm's turns do not walk it away from its target.
+            Assert.True(MathF.Abs(Hip(swinger).X - swingerAt.X) < 1f, $"frame {frame}: the swinger moved from {swingerAt} to {Hip(swinger)}");
+        }
+        Assert.True(highest > 1.2f, $"the axe rose only {highest:0.00} above the hip"); // over the head
+        // The swings keep reaching the target: it is hit in most seconds, the last ones too.
+        Assert.True(hitSeconds.Count >= 6, $"hit in seconds {string.Join(", ", hitSeconds.Order())}; target at {Hip(target)}, swinger at {Hip(swinger)}, health {health}");
+        Assert.Contains(hitSeconds, s => s >= 8);
+    }
 }

@@ -24,6 +24,32 @@ public class FirstLaunchRoadTests : HomeFixture
     bool RunUntilScene(TypeSceneCurrent scene, float seconds = 11f)
         => Host.RunUntil(() => ActiveScene == EnumText.Name(scene), (int)(seconds * 60f));
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NothingOfTheTutorialMatchRunsBeforeTheConsentQuestionIsAnswered(bool accept)
+    {
+        Launch();
+        AdsKit.Fallback.showFormHeadless = true; // a window asks the question; a run without one would skip it
+        Host.RunSeconds(1f);
+        var dialog = AdsKit.Fallback.Dialog;
+        Assert.NotNull(dialog);
+
+        // a player who leaves the question open for a minute: the clock stands, the bar waits, no match starts
+        Host.RunSeconds(60f);
+        Assert.Same(dialog, AdsKit.Fallback.Dialog);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(EnumText.Name(TypeSceneCurrent.BeginScene), ActiveScene);
+        Assert.Null(MapController.instance);
+        Assert.False(VariableSystem.FirstLoginGame);
+
+        if (accept) dialog.OnClickAccept(); else dialog.OnClickDecline();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(RunUntilScene(TypeSceneCurrent.GameplayScene, 12f), "the first launch did not go on to the tutorial match");
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(VariableSystem.TutorialGamePlay);
+    }
+
     [Fact]
     public void AFreshInstallPlaysTheTutorialFirstThenGoesHomeAndIntoTheStory()
     {

@@ -230,8 +230,14 @@ public class HomeScreenTests : HomeFixture
         Assert.Equal(hint, Menu.shadow!.activeSelf);
         Assert.Equal(hint, Menu.imgHand!.gameObject.activeSelf);
         Assert.Equal(hint, Menu.IsUpgradeHintShown);
-        Assert.Equal(!hint, Home.storeCoin!.gameObject.activeSelf);
+        // the balance stays in sight under the hint; its taps wait until the hint is followed
+        Assert.True(Home.storeCoin!.gameObject.activeInHierarchy && Home.storeGem!.gameObject.activeInHierarchy);
         if (!hint) return;
+        foreach (var counter in new CurrencyCounter[] { Home.storeCoin, Home.storeGem })
+        {
+            var hits = EventSystem.RaycastAll(RectTransform.Of(counter.gameObject).GetScreenRect().center);
+            Assert.DoesNotContain(hits, h => h.gameObject.GetComponentInParent<CurrencyCounter>() == counter);
+        }
         var canvas = Menu.btnUpgradeWeapon!.GetComponent<Canvas>()!;
         Assert.True(canvas.overrideSorting);
         Assert.True(canvas.sortingOrder > Menu.GetComponentInParent<Canvas>()!.sortingOrder);
@@ -244,7 +250,9 @@ public class HomeScreenTests : HomeFixture
         Host.Step();
         Assert.False(Menu.shadow.activeSelf || Menu.imgHand.gameObject.activeSelf || Menu.IsUpgradeHintShown);
         Assert.Null(Menu.btnUpgradeWeapon.GetComponent<Canvas>());
-        Assert.True(Home.storeCoin.gameObject.activeSelf && Home.storeGem!.gameObject.activeSelf);
+        Assert.True(Home.storeCoin.gameObject.activeSelf && Home.storeGem.gameObject.activeSelf);
+        Assert.Contains(EventSystem.RaycastAll(RectTransform.Of(Home.storeGem.gameObject).GetScreenRect().center),
+            h => h.gameObject.GetComponentInParent<CurrencyCounter>() == Home.storeGem);
         Assert.Equal(1, PlayerPrefs.GetInt(PanelHome.KeyShowTutorialUpgradeWeapon, 0));
         Assert.True(Home.panelUpgradeWeapon!.gameObject.activeSelf);
     }

@@ -16,6 +16,7 @@ public class HomeWindowedTests
             {
                 save.SetInt(nameof(VariableSystem.FirstLoginGame), 1);
                 save.SetInt(nameof(VariableSystem.IsShowDailyGiftFirst), 1);
+                save.SetString(ConsentStore.Key, EnumText.Name(ConsentChoice.Accepted)); // a returning player has answered
                 save.SetInt(nameof(VariableSystem.WindowWidth), 1000);
                 save.SetInt(nameof(VariableSystem.WindowHeight), 600);
             }
@@ -49,6 +50,24 @@ public class HomeWindowedTests
         {
             var (code, output) = GameProcess.Run(["--scene", "HomeUIScene", "--frames", "20"], new Dictionary<string, string> { ["LIMBCLASH_SAVE_DIR"] = dir });
             Assert.True(code == 0, output);
+            using var save = SqlitePreferenceStore.Open(SaveIn(dir), out _);
+            Assert.Equal(1280, save.GetInt(nameof(VariableSystem.WindowWidth), 0));
+            Assert.Equal(720, save.GetInt(nameof(VariableSystem.WindowHeight), 0));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [WindowedFact]
+    public void ATerminationSignalClosesTheGameAsTheWindowsCloseDoesKeepingItsSize()
+    {
+        string dir = Directory.CreateTempSubdirectory("limbclash-sigterm").FullName;
+        try
+        {
+            // the runner's first frame announces the logging client: the frame loop is running
+            var (code, output) = GameProcess.RunUntilSignalled(["--scene", "HomeUIScene"], "Start Connect With", "TERM",
+                new Dictionary<string, string> { ["LIMBCLASH_SAVE_DIR"] = dir });
+            Assert.True(code == 0, $"exit {code}: {output}");
+            Assert.DoesNotContain("Exception", output);
             using var save = SqlitePreferenceStore.Open(SaveIn(dir), out _);
             Assert.Equal(1280, save.GetInt(nameof(VariableSystem.WindowWidth), 0));
             Assert.Equal(720, save.GetInt(nameof(VariableSystem.WindowHeight), 0));

@@ -40,6 +40,25 @@ public class LevelStripTests : HomeFixture
         Assert.All(strip.listPopup.Skip(1), p => Assert.False(p.imgFlag!.gameObject.activeSelf));
     }
 
+    [Theory]
+    [InlineData(1_000_000_000)]
+    [InlineData(int.MaxValue)]
+    public void AHugeStoredLevelBuildsTheStripOfTheGamesLastLevelOnly(int stored)
+    {
+        ReturningPlayer(5);
+        PlayerPrefs.SetInt("LevelMax", stored);
+        PlayerPrefs.SetInt("LevelCurrentIngame", stored);
+        OpenHome();
+        Home.ShowPanelSelectLevel();
+        Host.Step();
+        var strip = Home.panelSelectLevel!;
+        Assert.Equal(VariableSystem.MaxLevel, VariableSystem.LevelMax);
+        Assert.Equal(PanelSelectLevel.PageCount(VariableSystem.MaxLevel), strip.listPopup.Count);
+        Assert.Equal(VariableSystem.MaxLevel / 10 + 2, strip.listPopup.Count);
+        // it opens on the page of the last level
+        Assert.Equal((VariableSystem.MaxLevel - 1) / 10 * -PanelSelectLevel.PageWidth, strip.parent!.anchoredPosition.X, 0.01f);
+    }
+
     [Fact]
     public void AnEarlyLevelLeavesTheStripWhereThePlayerLeftIt()
     {
@@ -56,7 +75,8 @@ public class LevelStripTests : HomeFixture
     // highest level, last played, level: face, boss marker, crossed swords (and their height), highlight, passed mark, locked
     [InlineData(7, 3, 1, "open", "-", "-", false, true, false)]
     [InlineData(7, 3, 3, "fighting", "-", "-", true, true, false)]
-    [InlineData(7, 3, 5, "open", "boss", "-", false, false, false)]
+    [InlineData(7, 3, 5, "open", "boss", "-", false, true, false)] // a boss level passed carries the tick too
+    [InlineData(15, 12, 10, "open", "boss", "-", false, true, false)]
     [InlineData(7, 3, 7, "open", "-", "low", false, false, false)]
     [InlineData(7, 3, 8, "locked", "-", "-", false, false, true)]
     [InlineData(7, 3, 10, "locked", "boss", "-", false, false, true)]
@@ -138,7 +158,9 @@ public class LevelStripTests : HomeFixture
         Input.SetMouse(from - new Vector2(360f, 0f), false);
         Host.Step();
         float released = strip.parent!.anchoredPosition.X;
-        Assert.InRange(released, -420f, -300f);
+        // The drag is in screen pixels, the strip moves in canvas units: the canvas scales down above the banner.
+        float unitsPerPixel = 1f / Canvas.RootOf(strip.parent.gameObject)!.transform.localScale.X;
+        Assert.InRange(released, -420f * unitsPerPixel, -300f * unitsPerPixel);
         Host.RunSeconds(2f);
         Assert.True(strip.parent.anchoredPosition.X < released - 200f, $"the strip stopped at {strip.parent.anchoredPosition.X}, let go at {released}");
 

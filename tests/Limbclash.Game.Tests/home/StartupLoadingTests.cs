@@ -77,6 +77,24 @@ public class StartupLoadingTests : HomeFixture
     }
 
     [Theory]
+    [InlineData("Zed")]
+    [InlineData("Ann-Marie B")]
+    public void ANameChosenAfterAFreshInstallSurvivesTheNextStarts(string chosen)
+    {
+        OpenLoading(); // a fresh install: a name of digits is drawn
+        Assert.All(VariableSystem.NamePlayer, c => Assert.True(char.IsAsciiDigit(c), VariableSystem.NamePlayer));
+        VariableSystem.NamePlayer = chosen; // the player renames in the profile
+        for (int start = 0; start < 2; start++)
+        {
+            Runtime.Reset();
+            PlayerPrefs.Store = Store;
+            GameScenes.RegisterAll();
+            OpenLoading();
+            Assert.Equal(chosen, VariableSystem.NamePlayer);
+        }
+    }
+
+    [Theory]
     [InlineData(false, "CustomCharacterScene", false)] // the first launch: straight to the tutorial match's character screen
     [InlineData(true, "HomeUIScene", true)]            // later launches: home, the tutorial marked as seen
     public void TheBarRunsTenSecondsThenLeadsOn(bool returning, string scene, bool tutorialSeen)

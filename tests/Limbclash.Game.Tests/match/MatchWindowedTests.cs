@@ -11,6 +11,9 @@ public class MatchWindowedTests
     static (string output, string shot, string dir) Run(params string[] args)
     {
         string dir = Directory.CreateTempSubdirectory("limbclash-match").FullName;
+        // The consent question of a first launch holds the game until it is answered: this player has answered it.
+        using (var answered = SqlitePreferenceStore.Open(Path.Combine(dir, SaveLocation.FileName), out _))
+            answered.SetString(ConsentStore.Key, EnumText.Name(ConsentChoice.Declined));
         string shot = Path.Combine(dir, "match.png");
         var (code, output) = GameProcess.Run(args.Concat(new[] { "--screenshot", shot }),
             new Dictionary<string, string> { ["LIMBCLASH_SAVE_DIR"] = dir });

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game;
@@ -218,7 +219,32 @@ public class PanelWinTests : MatchInterfaceFixture
         var weapon = Weapons.GetCurrentWeapon(winner)!;
         Assert.Same(weapon.sprWeapon, Panel.listBody[12].sprite);
         Assert.Equal(Colors.GetWeaponColor(winner), Panel.listBody[12].color);
+        GripInHand(Panel.listBody[12]);
         Assert.True(Map.joyStick!.gameObject.activeSelf && !Map.joyStick.transform.parent!.gameObject.activeSelf, "the joystick groups are off");
+    }
+
+    /// <summary>The picture's origin, its grip, lies on the winner's hand (within a canvas unit), not above it.</summary>
+    static void GripInHand(Image weapon)
+    {
+        var hand = weapon.transform.parent;
+        while (hand != null && hand.name != "Hand") hand = hand.parent;
+        Assert.NotNull(hand);
+        var grip = weapon.transform.TransformPoint(weapon.rectTransform.rect.center);
+        Assert.True(Vector2.Distance(grip, hand.position) < 1f, $"the grip at {grip}, the hand at {hand.position}");
+    }
+
+    [Theory]
+    [InlineData(NameWeapon.Gun)]
+    [InlineData(NameWeapon.Axe)]
+    [InlineData(NameWeapon.Sword)]
+    public void TheTwoPlayerWinnerHoldsItsWeaponByTheGrip(NameWeapon kind)
+    {
+        Weapons.SetWeaponToUse(TypeCharacter.Player, kind);
+        Open(TypeMode.TwoPlayer);
+        VariableSystem.CharacterWin = TypeCharacter.Player;
+        Panel.ShowWin();
+        Assert.Same(Weapons.GetCurrentWeapon(TypeCharacter.Player)!.sprWeapon, Panel.listBody[12].sprite);
+        GripInHand(Panel.listBody[12]);
     }
 
     [Fact]
@@ -342,5 +368,28 @@ public class PanelWinTests : MatchInterfaceFixture
         Assert.NotEqual(stopped, Panel.objArrow.transform.localRotation);
         Assert.True(Panel.isChangeText);
         Assert.Equal(500, VariableSystem.StoreCoin);
+    }
+
+    [Theory]
+    [InlineData(false)] // an answer of not watched that comes late, after the watched one
+    [InlineData(true)]  // the watched answer a second time
+    public void OnceTheBonusIsPaidTheArrowStaysStillAndNoLaterAnswerCounts(bool lateAnswer)
+    {
+        (VariableSystem.StoreCoin, VariableSystem.StoreGem, VariableSystem.XP) = (0, 0, 1000);
+        WinStory(10, 10, 0, (1200, 15, 1));
+        RunSeconds(0.3f);
+        Click(Panel.btnADS);
+        Panel.IncressCoinExp(true);
+        int coins = VariableSystem.StoreCoin;
+        float stopped = Panel.objArrow!.transform.localRotation;
+        string offer = Panel.txtCoin!.text;
+
+        Panel.IncressCoinExp(lateAnswer);
+        RunSeconds(1f);
+        Assert.Equal(stopped, Panel.objArrow.transform.localRotation);
+        Assert.False(Panel.isChangeText);
+        Assert.Equal(offer, Panel.txtCoin.text);
+        Assert.Equal(coins, VariableSystem.StoreCoin);
+        Assert.False(Shown(Panel.btnADS));
     }
 }

@@ -126,7 +126,7 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Assert.True(Shown(Ui.imgScore));
         Assert.False(Shown(Ui.objFrameLevel));
         var coin = RectTransform.Of(Ui.storeCoin!.gameObject).anchoredPosition;
-        Assert.Equal(coin - new System.Numerics.Vector2(0f, 82f), RectTransform.Of(Ui.storeGem!.gameObject).anchoredPosition);
+        Assert.Equal(coin.Y, RectTransform.Of(Ui.storeGem!.gameObject).anchoredPosition.Y); // one row with the coin counter
         Assert.All(Ui.btnBackHome!.GetComponentsInChildren<Image>(true), i => Assert.False(i.enabled));
         RunSeconds(2.1f);
         Assert.False(Shown(Ui.btnBackHome));
@@ -243,6 +243,53 @@ public class UIGameplayManagerTests : MatchInterfaceFixture
         Click(ButtonOf(Ui.popupLeaveModeMultiplayer, "BtnContinue"));
         Assert.False(Shown(Ui.popupLeaveModeMultiplayer));
         Assert.True(Map.joyStick.transform.parent.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void OnlineEscapeOpensAndClosesTheLeaveOfferAndManyPressesNeverHang()
+    {
+        Open(TypeMode.Multiplayer);
+        Map.player = Fighter(TypeCharacter.Player, 0f);
+        RunSeconds(0.1f);
+        PressKey(Key.Escape);
+        Assert.True(Shown(Ui.popupLeaveModeMultiplayer));
+        PressKey(Key.Escape); // the offer is on top: Escape closes it as Continue does, and does not open it again
+        Assert.False(Shown(Ui.popupLeaveModeMultiplayer));
+        Assert.True(Map.joyStick!.transform.parent!.gameObject.activeSelf);
+
+        // Presses one to many frames apart, through the end of the match: every frame must come back.
+        var random = new Random(7);
+        for (int press = 0; press < 120; press++)
+        {
+            int gap = random.Next(0, 30);
+            var frames = Task.Run(() =>
+            {
+                Input.SetKey(Key.Escape, true);
+                Host.Step();
+                Input.SetKey(Key.Escape, false);
+                for (int i = 0; i < gap; i++) Host.Step();
+            });
+            Assert.True(frames.Wait(TimeSpan.FromSeconds(30)), $"press {press}: a frame never returned");
+            Assert.Equal(1f, Time.timeScale);
+        }
+    }
+
+    [Fact]
+    public void SurvivalEscapeOnTheEndTheRunOfferContinuesTheRunOnce()
+    {
+        Open(TypeMode.Survival);
+        RunSeconds(0.5f);
+        PressKey(Key.Escape);
+        Assert.True(Ui.isPause);
+        Click(Ui.btnBackHome);
+        Assert.True(Shown(Ui.popupLeaveModeSurvival));
+        PressKey(Key.Escape); // as Continue: the offer goes and the run goes on, and the same press does not pause again
+        Assert.False(Shown(Ui.popupLeaveModeSurvival));
+        Assert.False(Ui.isPause);
+        Assert.False(Shown(Ui.panelPause));
+        Assert.Equal(GameStatus.Playing, Map.gameStatus);
+        PressKey(Key.Escape);
+        Assert.True(Ui.isPause);
     }
 
     // ---- going home ---------------------------------------------------------------------------------

@@ -15,6 +15,8 @@ public abstract class GameFixture : IDisposable
         Input.Reset();
         PlayerPrefs.Store = Store;
         GameRandom.InitState(seed);
+        // A check scene built by an earlier test may have turned the first start's consent question off.
+        ConsentStore.AskAtStart = true;
     }
 
     /// <summary>The raw value the store holds under a key (an int, float or string), or null.</summary>

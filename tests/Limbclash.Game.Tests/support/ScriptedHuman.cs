@@ -5,7 +5,7 @@ namespace Limbclash.Game;
 /// <summary>
 /// A human at the keyboard, scripted: before each frame it sets the keys of player one's joystick as a player would.
 /// It walks toward its nearest opponent, or away from it while the opponent is nearer than <see cref="KeepAway"/>
-/// (jumping over it when a wall is behind), turns to aim at it for the last <see cref="AimFrames"/> frames of every
+/// (jumping over it when a wall is behind, and off it when standing on its head), turns to aim at it for the last <see cref="AimFrames"/> frames of every
 /// <see cref="HoldFrames"/>, and lets go for <see cref="ReleaseFrames"/>, which fires the weapon. It reads only what a
 /// player sees: where the fighters and the walls stand, and the hints of the first match's control tutorial, which it
 /// follows while they run (right for the first, up for the second, a press and a release for the third).
@@ -40,6 +40,9 @@ public sealed class ScriptedHuman
             if (cornered) jump = true; // over the opponent, away from the wall
             else toward = !toward;
         }
+        // Standing on the opponent's head: off it with a jump to one side, as a player would, rather than ride it.
+        float dy = me.hipPlayer.transform.position.Y - target.hipPlayer.transform.position.Y;
+        if (!aim && MathF.Abs(dx) < 1.2f && dy > 2f) (toward, jump) = (!toward, true);
         Input.SetKey(Right, toward == dx >= 0f ? dx >= 0f : dx < 0f);
         Input.SetKey(Left, toward == dx >= 0f ? dx < 0f : dx >= 0f);
         Input.SetKey(Up, jump);

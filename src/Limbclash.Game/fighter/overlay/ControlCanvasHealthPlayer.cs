@@ -39,7 +39,10 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
         if (imgArrow != null) imgArrow.enabled = false;
     }
 
-    protected override void LateUpdate() => transform.rotation = 0f;
+    protected override void LateUpdate() => KeepUpright();
+
+    /// <summary>The overlay stands upright over the hip, however the hip turns.</summary>
+    public void KeepUpright() => transform.rotation = 0f;
 
     /// <summary>The bar at health / maximum, shown for 3 s from now: each hit keeps it up 3 s after the last.</summary>
     public void InitBarHealth(float health, float maxHealth, bool isDie)
@@ -100,7 +103,19 @@ public sealed class ControlCanvasHealthPlayer : Behaviour
 
     public void SetHealthText(float health)
     {
-        if (txthealth != null) txthealth.text = health.ToString("0.##", CultureInfo.InvariantCulture);
+        if (txthealth != null) txthealth.text = HealthText(health);
+    }
+
+    /// <summary>
+    /// Health as the overlay shows it: a whole number, rounded (an online opponent's health of 38.33 reads "38"),
+    /// and never "0" while some health is left.
+    /// </summary>
+    public static string HealthText(float health)
+    {
+        int whole = (int)MathF.Round(health, MidpointRounding.AwayFromZero);
+        if (health > 0f && whole < 1) whole = 1;
+        if (health <= 0f) whole = 0;
+        return whole.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetNamePlayer(TypeCharacter typeCharacter, TypeMode typeMode)

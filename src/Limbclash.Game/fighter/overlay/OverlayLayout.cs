@@ -10,7 +10,8 @@ public sealed class OverlayLayout
     public Vector2 healthBar = new(0f, 2.2f);
     public Vector2 healthBarSize = new(1.3f, 0.17f);
     public Color healthColor = new(0.35f, 0.9f, 0.35f);
-    public Vector2 healthText = new(0.95f, 2.2f);
+    /// <summary>Where the health number starts (its left end), beside the bar.</summary>
+    public Vector2 healthText = new(0.75f, 2.2f);
     public float healthTextSize = 0.22f;
     public Vector2 jumpBar = new(0f, 1.98f);
     public Vector2 jumpBarSize = new(1.3f, 0.1f);
@@ -22,4 +23,6 @@ public sealed class OverlayLayout
     public Vector2 number = new(0f, 2.45f);
     public float numberSize = 0.3f;
     public float numberRise = 1.4f;
+    /// <summary>The least letter height of the name tag and the health number, as a share of the screen's height.</summary>
+    public float textMinScreenShare = 0.025f;
 }

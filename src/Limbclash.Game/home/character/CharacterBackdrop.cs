@@ -26,18 +26,23 @@ public sealed class CharacterBackdrop : Behaviour, IScreenDrawable
     {
         float w = Screen.width, h = Screen.height;
         Graphics.RectGradientV(0, 0, w, h, Top, Bottom);
-        float floor = h / 2f - floorY;
-        Spot(w / 2f + spotLeftX, floor);
-        Spot(w / 2f + spotRightX, floor);
+        // The floor, lights and strip follow the screen's canvas, which a banner can shrink towards the top.
+        var area = Canvas.LayoutArea(CustomCharacterScene.CanvasOrder);
+        float k = area.height / h;
+        float middle = h - area.center.Y;
+        float floor = middle - floorY * k;
+        Spot(area.center.X + spotLeftX * k, floor, k);
+        Spot(area.center.X + spotRightX * k, floor, k);
         Graphics.RectGradientV(0, floor, w, h - floor, FloorTop, FloorBottom);
         Graphics.Rect(0, floor, w, 3f, Edge);
-        Graphics.Rect(0, 0, w, StripHeight, Strip);
-        Graphics.Rect(0, StripHeight, w, 2f, Edge);
+        float strip = StripHeight * k;
+        Graphics.Rect(0, 0, w, strip, Strip);
+        Graphics.Rect(0, strip, w, 2f, Edge);
     }
 
     /// <summary>A soft light behind a fighter's place: rings of faint light, brighter towards the middle.</summary>
-    static void Spot(float x, float floor)
+    static void Spot(float x, float floor, float k)
     {
-        for (int i = 0; i < 4; i++) Graphics.Circle(new Vector2(x, floor - 170f), 120f + 50f * i, Light);
+        for (int i = 0; i < 4; i++) Graphics.Circle(new Vector2(x, floor - 170f * k), (120f + 50f * i) * k, Light);
     }
 }

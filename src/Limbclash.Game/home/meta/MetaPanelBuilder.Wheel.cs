@@ -5,7 +5,7 @@ namespace Limbclash.Game;
 
 public static partial class MetaPanelBuilder
 {
-    const float WheelSize = 470f;
+    const float WheelSize = 470f, PictureRadius = 186f, LabelRadius = 120f;
 
     /// <summary>The lucky wheel with its slots from the wheel's table, its claim popup and, when none is given, an item popup of its own.</summary>
     public static PanelLuckyWheel SpawnLuckyWheel(Component parent, PopupGetGift? popupGetGift)
@@ -31,10 +31,12 @@ public static partial class MetaPanelBuilder
             var slot = place.gameObject.AddComponent<ElementLuckyWheel>();
             (slot.typeGift, slot.rateGift, slot.valueGift, slot.rateCoinInsteadOfItem) = (row.typeGift, row.rateGift, row.valueGift, data.rateCoinInsteadOfItem);
             (slot.sprCoin, slot.sprGem) = (coin, gem);
-            var holder = UIFactory.CreateRect(place, "Holder", new Vector2(0f, 150f), slot.pictureBox);
+            // Texts are drawn upright, so the amount sits where its sector is wide enough for it at any of the eight
+            // turns, inside the picture, which goes out towards the rim.
+            var holder = UIFactory.CreateRect(place, "Holder", new Vector2(0f, PictureRadius), slot.pictureBox);
             slot.imgGift = UIFactory.CreateImage(holder, "ImgGift", Vector2.Zero, slot.pictureBox, Color.white);
             slot.imgGift.raycastTarget = false;
-            slot.txtGift = PanelLook.Label(place, "TxtGift", "", new Vector2(0f, 92f), new Vector2(120f, 34f), 26f, Color.white);
+            slot.txtGift = PanelLook.Label(place, "TxtGift", "", new Vector2(0f, LabelRadius), new Vector2(120f, 34f), 24f, Color.white);
             panel.listElementLucky.Add(slot);
         }
         var hub = UIFactory.CreateImage(rim, "Hub", Vector2.Zero, new Vector2(80f), S.surfaceRaised, ImageShape.Circle);

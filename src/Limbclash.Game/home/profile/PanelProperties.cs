@@ -29,9 +29,19 @@ public sealed class PanelProperties : PanelBase
     /// <summary>The box the big avatar is fitted into.</summary>
     public Vector2 avatarBox = new(150f);
 
-    /// <summary>Whether a name may be taken: Latin letters, digits and spaces only (the empty name too), and not too long.</summary>
+    /// <summary>
+    /// Whether a name may be taken: Latin letters, digits and spaces only, at least one letter or digit among them (an
+    /// empty or all-space name would leave the profile and the boards showing no name), and not too long.
+    /// </summary>
     public static bool IsNameAccepted(string name)
-        => name.Length <= MaxNameLength && ActionHelper.ContainsOnlyAlphaNumericCharacters(name);
+        => name.Length <= MaxNameLength && ActionHelper.ContainsOnlyAlphaNumericCharacters(name) && HasLetterOrDigit(name);
+
+    static bool HasLetterOrDigit(string name)
+    {
+        foreach (char c in name)
+            if (char.IsAsciiLetterOrDigit(c)) return true;
+        return false;
+    }
 
     public override void Show() => base.Show();
 

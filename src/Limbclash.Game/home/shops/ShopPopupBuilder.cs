@@ -93,6 +93,9 @@ public static class ShopPopupBuilder
             bar.raycastTarget = false;
         }
 
+        // The window shows and hides with its popup: Escape closes it as the cross does (not while the cross is hidden).
+        EscapeClose.Add(popup.gameObject, close);
+
         var scroll = UIFactory.CreateScrollView(card, "Items", new Vector2(0f, -18f), ViewSize, 0f);
         ((Image)scroll.GetComponent<Image>()!).color = s.surface.WithAlpha(0.55f);
         // The view clips from the start, also while the colour tutorial holds the scrolling still.
@@ -170,14 +173,19 @@ public static class ShopPopupBuilder
         return tile;
     }
 
+    static readonly Color StarStrip = new(0.06f, 0.08f, 0.13f, 0.85f);
+
     static WeaponGroup WeaponTile(RectTransform grid, CharacterScreenLook look)
     {
         var tile = Tile<WeaponGroup>(grid, "WeaponGroup", look, out var picture);
         picture.transform.localScale = new Vector2(0.62f);
         tile.imgItem = UIFactory.CreateImage(picture, "Item", Vector2.Zero, new Vector2(100f), Color.white, ImageShape.Rect);
         tile.imgItem.raycastTarget = false;
-        var stars = UIFactory.CreateRect(tile.imgBg!, "Stars", new Vector2(0f, -30f), new Vector2(90f, 22f));
-        tile.objParentStar = stars;
+        // The stars sit on a dark strip of their own: on the gold face of the weapon in use a lit star would vanish.
+        var stars = UIFactory.CreateImage(tile.imgBg!, "Stars", new Vector2(0f, -30f), new Vector2(90f, 26f), StarStrip);
+        stars.cornerRadius = 13f;
+        stars.raycastTarget = false;
+        tile.objParentStar = stars.rectTransform;
         var star = UIFactory.CreateImage(stars, "Star", Vector2.Zero, new Vector2(22f), new Color(0.3f, 0.34f, 0.42f), ImageShape.Rect);
         star.sprite = look.Icon("star");
         star.raycastTarget = false;

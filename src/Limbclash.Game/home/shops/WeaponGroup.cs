@@ -39,6 +39,7 @@ public sealed class WeaponGroup : ButtonGroup
         if (objParentStar == null || objStarSpawn == null) return;
         foreach (var star in listObjectStar) GameObject.Destroy(star);
         listObjectStar.Clear();
+        objParentStar.sizeDelta = new System.Numerics.Vector2(countLevelUpgrade * StarSpacing + 12f, objParentStar.sizeDelta.Y);
         for (int i = 0; i < countLevelUpgrade; i++)
         {
             var star = GameObject.Instantiate(objStarSpawn, objParentStar.transform);

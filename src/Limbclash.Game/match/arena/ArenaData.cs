@@ -23,6 +23,11 @@ public sealed class ArenaData : IValidatedAsset
     public const float GroundLine = -1f;
     /// <summary>How far past the camera's limits the ground and the walls must reach (room for a camera shake).</summary>
     public const float ReachMargin = 2f;
+    /// <summary>
+    /// How far past the camera's side limits a wall's inner face may lie: a fighter pressed against it stays inside
+    /// what the camera may show to keep it in view (x within ±<see cref="CameraMovement.LookReach"/>).
+    /// </summary>
+    public const float WallRoom = 1f;
     /// <summary>The room a standing fighter takes above the point it is placed at (its feet).</summary>
     public static readonly Vector2 FighterRoom = new(1.4f, 3.2f);
 
@@ -171,23 +176,26 @@ public sealed class ArenaData : IValidatedAsset
     /// <summary>The ground fills the bottom of every view the camera can take, and walls close both sides.</summary>
     void CheckReach(AssetCheck check)
     {
-        float reach = CameraMovement.LimitRight + ReachMargin, floor = CameraMovement.LimitBottom - ReachMargin;
+        // The camera keeps its view inside the limits, but to hold a fighter at a wall it may look on to the reach.
+        float reach = CameraMovement.LookReach + ReachMargin, floor = CameraMovement.LimitBottom - ReachMargin;
         for (float x = -reach; x <= reach + 1e-3f; x += 0.25f)
             foreach (float y in new[] { floor, GroundLine })
             {
                 var p = new Vector2(x, y);
                 bool covered = solids.Any(s => Box(s.position, s.size).Contains(p)) || hazards.Any(h => Box(h.position, h.size).Contains(p));
                 check.That(covered, "the arena", nameof(solids),
-                    $"nothing covers ({x:0.##}, {y:0.##}): the camera can show down to y = {CameraMovement.LimitBottom} between x = ±{CameraMovement.LimitRight}, so the ground must fill everything from y = {GroundLine} down to y = {floor} out to x = ±{reach}");
+                    $"nothing covers ({x:0.##}, {y:0.##}): the camera can show down to y = {CameraMovement.LimitBottom} between x = ±{CameraMovement.LookReach}, so the ground must fill everything from y = {GroundLine} down to y = {floor} out to x = ±{reach}");
             }
         bool Wall(float side) => solids.Any(s =>
         {
             var b = Box(s.position, s.size);
             float inner = side > 0f ? b.xMin : -b.xMax;
-            return inner >= CameraMovement.LimitRight - 0.5f && inner <= reach + 1f && b.yMax >= CameraMovement.LimitTop + ReachMargin && b.yMin <= 0.5f;
+            float outer = side > 0f ? b.xMax : -b.xMin;
+            return inner >= CameraMovement.LimitRight - 0.5f && inner <= CameraMovement.LimitRight + WallRoom && outer >= CameraMovement.LookReach
+                && b.yMax >= CameraMovement.LimitTop + ReachMargin && b.yMin <= 0.5f;
         });
         check.That(Wall(1f) && Wall(-1f), "the arena", nameof(solids),
-            $"needs a wall on each side, its inner face between x = ±{CameraMovement.LimitRight - 0.5f} and ±{reach + 1f}, from the ground up to y = {CameraMovement.LimitTop + ReachMargin}");
+            $"needs a wall on each side, its inner face between x = ±{CameraMovement.LimitRight - 0.5f} and ±{CameraMovement.LimitRight + WallRoom} and its outer face at ±{CameraMovement.LookReach} or beyond, from the ground up to y = {CameraMovement.LimitTop + ReachMargin}");
     }
 
     // ---- fairness ---------------------------------------------------------------------------------------

@@ -12,8 +12,8 @@ public static class SolidArt
 {
     /// <summary>The part of the world the camera can show, with a margin; patterns outside it are left out.</summary>
     static readonly Rect Seen = Rect.MinMax(
-        new Vector2(CameraMovement.LimitLeft - ArenaData.ReachMargin, CameraMovement.LimitBottom - ArenaData.ReachMargin),
-        new Vector2(CameraMovement.LimitRight + ArenaData.ReachMargin, CameraMovement.LimitTop + ArenaData.ReachMargin));
+        new Vector2(-CameraMovement.LookReach - ArenaData.ReachMargin, CameraMovement.LimitBottom - ArenaData.ReachMargin),
+        new Vector2(CameraMovement.LookReach + ArenaData.ReachMargin, CameraMovement.LimitTop + ArenaData.ReachMargin));
 
     public static Sprite Build(string name, Vector2 centre, Vector2 size, SolidStyle style, bool tinted = false)
     {

@@ -12,6 +12,13 @@ namespace Limbclash.Game;
 /// <see cref="LimitBottom"/>..<see cref="LimitTop"/>. When the framed centre gets far from the camera it jumps there
 /// with a short eased move (which also stops where it is when the match stops playing).
 /// <para>
+/// Whatever the mode, every live fighter's whole body stays in view: after the moves of the frame (the eased jump
+/// included) the view grows and shifts just enough to hold every body part of every live fighter and the name tag
+/// over it, with <see cref="FighterMargin"/> around them. Only for that may it look past the arena's limits, and
+/// never past x = ±<see cref="LookReach"/> or below <see cref="LimitBottom"/> (the arena checks make the ground
+/// and walls cover that much).
+/// </para>
+/// <para>
 /// Added to the "Main Camera" object of the match, next to its <see cref="Camera"/>. The match sets
 /// <see cref="typeCharacter"/>; the rest comes from the match (<see cref="MapController.instance"/>, read on the first
 /// frame) and from Resources/Data/MatchCamera.json.
@@ -26,6 +33,13 @@ public sealed class CameraMovement : Behaviour
     public const float JumpSeconds = 0.5f;
     /// <summary>Following one fighter, the view's half height is its distance from the arena's origin divided by this.</summary>
     public const float FollowZoomDivisor = 2.5f;
+    /// <summary>Room kept between the view's edge and any body part or name tag of a live fighter.</summary>
+    public const float FighterMargin = 0.3f;
+    /// <summary>
+    /// The farthest x the view ever shows: past ±<see cref="LimitRight"/> only to keep a fighter at a wall in view
+    /// (the walls' inner faces lie at most <see cref="ArenaData.WallRoom"/> past the limit).
+    /// </summary>
+    public const float LookReach = 28f;
 
     /// <summary>All: frame two fighters; Player: follow player one; anything else: stay still.</summary>
     public TypeCharacter typeCharacter;
@@ -98,6 +112,14 @@ public sealed class CameraMovement : Behaviour
         }
         StopJump(); // a jump frames two fighters; any other mode ends it where it is
         if (typeCharacter == TypeCharacter.Player && hipPlayer_1 is { IsAlive: true } hip) CamMoveFollowObject(hip, offset_1, interpolation_1);
+    }
+
+    /// <summary>After the frame's moves and the eased jump's step: the live fighters' bodies are brought into view.</summary>
+    protected override void LateUpdate()
+    {
+        if (cam == null || mapController is not { IsAlive: true } map || map.gameStatus != GameStatus.Playing
+            || map.player is not { IsAlive: true, playerProperties.isDie: false }) return;
+        if (typeCharacter is TypeCharacter.All or TypeCharacter.Player) KeepFightersInView();
     }
 
     // ---- the two ways of moving -------------------------------------------------------------------------
@@ -177,16 +199,84 @@ public sealed class CameraMovement : Behaviour
         transform.position = Clamped(transform.position, h);
     }
 
-    /// <summary>A camera position moved so that a view of half height <paramref name="h"/> lies inside the limits (a view too big for them keeps the top and left rules).</summary>
+    /// <summary>
+    /// A camera position moved so that a view of half height <paramref name="h"/> lies inside the limits (a view too
+    /// big for them keeps the bottom and left rules: the ground is never looked under).
+    /// </summary>
     public Vector2 Clamped(Vector2 position, float h)
     {
         float w = h * (cam?.aspect ?? Screen.aspect);
-        if (position.Y - h < LimitBottom) position.Y = LimitBottom + h;
         if (position.Y + h > LimitTop) position.Y = LimitTop - h;
+        if (position.Y - h < LimitBottom) position.Y = LimitBottom + h;
         if (position.X + w > LimitRight) position.X = LimitRight - w;
         if (position.X - w < LimitLeft) position.X = LimitLeft + w;
         return position;
     }
+
+    // ---- the fighters in view ----------------------------------------------------------------------------
+
+    /// <summary>
+    /// Grows the view (never past the width of ±<see cref="LookReach"/>) and moves it as little as it takes to hold
+    /// the box around every live fighter's body parts and name tag, plus <see cref="FighterMargin"/>; the view then
+    /// stays inside the limits as far as that box allows, and never shows more than ±<see cref="LookReach"/> across
+    /// nor anything below <see cref="LimitBottom"/>.
+    /// </summary>
+    public void KeepFightersInView()
+    {
+        if (cam == null || mapController == null || !FightersBox(mapController, out var min, out var max)) return;
+        min -= new Vector2(FighterMargin);
+        max += new Vector2(FighterMargin);
+        float aspect = cam.aspect;
+        float need = MathF.Max((max.Y - min.Y) / 2f, (max.X - min.X) / 2f / aspect);
+        float h = MathF.Min(MathF.Max(cam.orthographicSize, need), LookReach / aspect);
+        cam.orthographicSize = h;
+        float w = h * aspect;
+        Vector2 p = Clamped(transform.position, h);
+        // Each axis: the box first (a box too big for the view keeps its left and lower sides), then the outer reach.
+        p.X = Math.Clamp(p.X, MathF.Min(max.X - w, min.X + w), min.X + w);
+        p.Y = Math.Clamp(p.Y, MathF.Min(max.Y - h, min.Y + h), min.Y + h);
+        p.X = Math.Clamp(p.X, MathF.Min(w - LookReach, 0f), MathF.Max(LookReach - w, 0f));
+        if (p.Y - h < LimitBottom) p.Y = LimitBottom + h;
+        transform.position = p;
+    }
+
+    /// <summary>The world box around every body part of every live fighter of the match and its name tag; false when none lives.</summary>
+    public static bool FightersBox(MapController map, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        Add(map.player, ref min, ref max);
+        Add(map.player_2, ref min, ref max);
+        Add(map.player_3, ref min, ref max);
+        Add(map.player_4, ref min, ref max);
+        foreach (var f in map.listEnemy)
+            if (f != map.player && f != map.player_2 && f != map.player_3 && f != map.player_4) Add(f, ref min, ref max);
+        return min.X <= max.X;
+    }
+
+    static void Add(PlayerControls? fighter, ref Vector2 min, ref Vector2 max)
+    {
+        if (!IsLive(fighter)) return;
+        foreach (var part in fighter!.listBody)
+        {
+            if (part is not { IsAlive: true } || part.rigiBody is not { } rb || !rb.gameObject.activeInHierarchy) continue;
+            var box = PartBox(part);
+            min = Vector2.Min(min, box.min);
+            max = Vector2.Max(max, box.max);
+        }
+        if (fighter.playerProperties?.controlCanvasHealth is { IsAlive: true } overlay && overlay.txtPlayerName is { IsAlive: true } tag
+            && tag.gameObject.activeInHierarchy && tag.text.Length > 0)
+        {
+            overlay.KeepUpright(); // where the tag is drawn: the overlay may still lean with the hip this frame
+            var box = tag.Box;
+            min = Vector2.Min(min, box.min);
+            max = Vector2.Max(max, box.max);
+        }
+    }
+
+    /// <summary>The world box around a body part's shape.</summary>
+    public static Bounds PartBox(Body part)
+        => part.GetComponent<Collider2D>() is { } collider ? collider.bounds : new Bounds(part.transform.position, Vector2.Zero);
 
     // ---- the online opponents -----------------------------------------------------------------------------
 

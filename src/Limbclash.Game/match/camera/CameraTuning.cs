@@ -9,6 +9,9 @@ public sealed class CameraTuning : IValidatedAsset
 
     /// <summary>The largest change of the view's half height per second.</summary>
     public required float zoomSpeed;
+
+    /// <summary>The fastest zoom: past it the view jumps in one frame whatever the speed.</summary>
+    public const float MaxZoomSpeed = 1000f;
     /// <summary>The target mode the camera starts with (the match set-up replaces it, except on boss levels).</summary>
     public TypeCharacter typeCharacter = TypeCharacter.All;
 
@@ -18,6 +21,7 @@ public sealed class CameraTuning : IValidatedAsset
     {
         var check = new AssetCheck(path);
         check.Positive(zoomSpeed, "the camera", nameof(zoomSpeed));
+        check.Range(zoomSpeed, 0, MaxZoomSpeed, "the camera", nameof(zoomSpeed));
         check.That(typeCharacter is TypeCharacter.All or TypeCharacter.Player, "the camera", nameof(typeCharacter),
             $"is {typeCharacter}; the camera frames two fighters (All) or follows the player (Player)");
     }

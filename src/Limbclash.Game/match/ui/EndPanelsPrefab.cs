@@ -55,13 +55,14 @@ public static class EndPanelsPrefab
         (panel.txtExpGift, panel.imgExpGift) = Amount(card, "ExpGift", Icon<StoreExp>(), new Vector2(-150f, 56f));
         (panel.txtCoinGift, panel.imgCoinGift) = Amount(card, "CoinGift", Icon<StoreCoin>(), new Vector2(130f, 56f));
 
-        var offer = UIFactory.CreateImage(card, "Offer", new Vector2(0f, -42f), new Vector2(600f, 96f), MatchLook.Pill);
+        // The doubled reward and its button, all inside the offer's box (an amount's icon sits 99 units left of it).
+        var offer = UIFactory.CreateImage(card, "Offer", new Vector2(0f, -42f), new Vector2(640f, 96f), MatchLook.Pill);
         offer.cornerRadius = 20f;
         offer.raycastTarget = false;
-        (panel.txtExpGiftADS, _) = Amount(offer, "ExpGiftADS", Icon<StoreExp>(), new Vector2(-250f, 0f), 32f);
-        (panel.txtCoinGiftADS, _) = Amount(offer, "CoinGiftADS", Icon<StoreCoin>(), new Vector2(-70f, 0f), 32f);
+        (panel.txtExpGiftADS, _) = Amount(offer, "ExpGiftADS", Icon<StoreExp>(), new Vector2(-200f, 0f), 32f);
+        (panel.txtCoinGiftADS, _) = Amount(offer, "CoinGiftADS", Icon<StoreCoin>(), new Vector2(-50f, 0f), 32f);
         panel.txtExpGiftADS.color = panel.txtCoinGiftADS.color = MatchLook.Gold;
-        panel.btnADS = AdButton(offer, "BtnADS", "Get x2", new Vector2(170f, 0f), new Vector2(220f, 64f), data.sprAds, panel.OnClickADS);
+        panel.btnADS = AdButton(offer, "BtnADS", "Get x2", new Vector2(190f, 0f), new Vector2(220f, 64f), data.sprAds, panel.OnClickADS);
 
         panel.btnUpgrade = MatchLook.TextButton(card, "BtnUpgrade", "Upgrade", new Vector2(-160f, -170f), new Vector2(280f, 64f), panel.OnClickUpgrade, primary: false);
         var caption = panel.btnUpgrade.GetComponentInChildren<Text>(includeInactive: true)!;
@@ -171,6 +172,7 @@ public static class EndPanelsPrefab
         panel.txtComback = MatchLook.Label(card, "TxtComback", MatchLook.Term("comeback tomorrow"), new Vector2(150f, -160f), new Vector2(280f, 32f), 22f, MatchLook.Muted);
 
         panel.btnExit = MatchLook.TextButton(card, "BtnExit", "Close", new Vector2(0f, -226f), new Vector2(220f, 56f), panel.OnClickExit, primary: false);
+        EscapeClose.Add(root.gameObject, panel.btnExit);
         return panel;
     }
 
@@ -301,7 +303,7 @@ public static class EndPanelsPrefab
         panel.txtCupPenalized = MatchLook.Label(card, "TxtCupPenalized", "", new Vector2(-30f, 14f), new Vector2(200f, 56f), 44f, MatchLook.Danger);
         MatchLook.Label(card, "Cups", MatchLook.Term("cups"), new Vector2(100f, 14f), new Vector2(140f, 40f), 30f, MatchLook.Muted);
         MatchLook.TextButton(card, "BtnQuit", "Quit", new Vector2(-140f, -100f), new Vector2(240f, 64f), panel.OnClickQuit, primary: false);
-        MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -100f), new Vector2(240f, 64f), panel.OnClickContinue);
+        EscapeClose.Add(root.gameObject, MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -100f), new Vector2(240f, 64f), panel.OnClickContinue));
         return panel;
     }
 
@@ -312,7 +314,7 @@ public static class EndPanelsPrefab
         Title(card, "End the run?", 90f, MatchLook.Gold, 44f);
         MatchLook.Label(card, "Note", MatchLook.Term("Your run ends with what you have won"), new Vector2(0f, 20f), new Vector2(560f, 40f), 26f, MatchLook.Muted);
         MatchLook.TextButton(card, "BtnQuit", "Quit", new Vector2(-140f, -90f), new Vector2(240f, 64f), panel.OnClickQuit, primary: false);
-        MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -90f), new Vector2(240f, 64f), panel.OnClickContinue);
+        EscapeClose.Add(root.gameObject, MatchLook.TextButton(card, "BtnContinue", "Continue", new Vector2(140f, -90f), new Vector2(240f, 64f), panel.OnClickContinue));
         return panel;
     }
 }

@@ -155,6 +155,9 @@ public static class PanelWinPrefab
         return view.gameObject;
     }
 
+    /// <summary>How far the weapon catalogue's rectPos lifts a weapon's picture above its place.</summary>
+    public static readonly Vector2 PictureLift = new(0f, 20f);
+
     /// <summary>The parts' pose on the podium: turn of each joint from hanging straight (degrees, anticlockwise), arms raised in a V.</summary>
     static float PoseOf(TypeBody part) => part switch
     {
@@ -213,11 +216,13 @@ public static class PanelWinPrefab
             if (lower != TypeBody.All) Joint(lower, joint, (template.Part(lower).position - p.position) * Image.SpritePixelsPerUnit);
         }
 
-        // The weapon stands upright in the near hand; its own offset (rectPos) places it there.
+        // The weapon stands upright in the near hand, its grip (the picture's origin) on the hand. The panel places
+        // it at the catalogue's rectPos, which lifts the pictures in the shops' tiles, so its holder sits that much lower.
         var forearm = template.Part(TypeBody.Arm_Down);
         var hand = UIFactory.CreateRect(joints[TypeBody.Arm_Down], "Hand", new Vector2(0f, forearm.length * Image.SpritePixelsPerUnit), new Vector2(10f));
         hand.transform.localRotation = -(PoseOf(TypeBody.Arm_Up) + PoseOf(TypeBody.Arm_Down));
-        var weapon = UIFactory.CreateImage(hand, "Weapon", Vector2.Zero, new Vector2(100f), Color.white);
+        var grip = UIFactory.CreateRect(hand, "Grip", -PictureLift, new Vector2(10f));
+        var weapon = UIFactory.CreateImage(grip, "Weapon", PictureLift, new Vector2(100f), Color.white);
         weapon.raycastTarget = false;
         images[12] = weapon;
 

@@ -5,7 +5,9 @@ namespace Limbclash.Game;
 
 /// <summary>
 /// The stand-in of the banner ad: a strip along the bottom centre of the window, above the screens and below the
-/// ad loading overlay and the full-screen ads. It is drawn only; taps pass through it to the screen, so that it never hides a button by accident.
+/// ad loading overlay and the full-screen ads. While it shows, its canvas keeps the strip along the bottom (its
+/// height, across the window) for itself: every screen canvas drawn below it lays out above the strip, so no control
+/// of any screen sits under the banner. It is drawn only; taps pass through it.
 /// </summary>
 public sealed class BannerStrip : Behaviour
 {
@@ -17,6 +19,7 @@ public sealed class BannerStrip : Behaviour
         var s = UIFactory.Style;
         var canvas = UIFactory.CreateCanvas("Banner", CanvasOrder);
         canvas.transform.SetParent(parent, false);
+        canvas.reservedBottom = Height;
         var banner = canvas.gameObject.AddComponent<BannerStrip>();
         var strip = UIFactory.CreateImage(canvas, "Strip", Vector2.Zero, new Vector2(728f, Height), new Color(0.97f, 0.97f, 0.99f), ImageShape.Rect);
         strip.rectTransform.anchorMin = strip.rectTransform.anchorMax = new Vector2(0.5f, 0f);

@@ -6,7 +6,9 @@ namespace Limbclash.Game;
 /// <summary>
 /// The consent form of the fallback ad network: a dialog over the whole window that asks whether the game may send
 /// data about play and ads to its analytics and attribution services. Accept or decline is stored at once
-/// (<see cref="ConsentStore"/>) and the dialog closes; its owner is told once.
+/// (<see cref="ConsentStore"/>) and the dialog closes; its owner is told once. While the question is open the game
+/// clock stands still, so that nothing runs beneath it: the loading bar waits, and so does the tutorial match that a
+/// first launch leads to.
 /// </summary>
 public sealed class ConsentDialog : Behaviour
 {
@@ -15,6 +17,8 @@ public sealed class ConsentDialog : Behaviour
     public bool isOpen;
     public Button? btnAccept, btnDecline;
     Action? onAnswered;
+    // the time scale the clock had when the question opened, given back with the answer
+    float heldTimeScale = 1f;
 
     public static ConsentDialog Build(Transform parent)
     {
@@ -39,8 +43,21 @@ public sealed class ConsentDialog : Behaviour
     public void Open(Action answered)
     {
         onAnswered = answered;
+        if (!isOpen) heldTimeScale = Time.timeScale;
         isOpen = true;
+        Time.timeScale = 0f;
         gameObject.SetActive(true);
+    }
+
+    // Nothing else may start the clock again while the question waits for its answer.
+    protected override void Update()
+    {
+        if (isOpen) Time.timeScale = 0f;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isOpen) Time.timeScale = heldTimeScale;
     }
 
     public void OnClickAccept() => Answer(ConsentChoice.Accepted);
@@ -54,6 +71,7 @@ public sealed class ConsentDialog : Behaviour
         ConsentStore.Choice = choice;
         Debug.Log("consent: " + EnumText.Name(choice));
         isOpen = false;
+        Time.timeScale = heldTimeScale;
         gameObject.SetActive(false);
         var run = onAnswered;
         onAnswered = null;

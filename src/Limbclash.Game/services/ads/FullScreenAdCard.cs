@@ -68,7 +68,7 @@ public sealed class FullScreenAdCard : Behaviour
         for (int i = 0; i <= whole; i++) countdown[i] = closeIn + " " + i.ToString(CultureInfo.InvariantCulture);
         shownSecond = -1;
         if (txtTitle != null) txtTitle.text = title;
-        if (txtWhere != null) txtWhere.text = placement;
+        if (txtWhere != null) txtWhere.text = AdCaptions.Caption(placement, rewarded: false);
         gameObject.SetActive(true);
         ShowCountdown();
     }

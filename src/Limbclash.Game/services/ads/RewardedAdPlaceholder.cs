@@ -63,7 +63,8 @@ public sealed class RewardedAdPlaceholder : Behaviour
         string rewardIn = Term("Reward in");
         for (int i = 0; i <= whole; i++) countdown[i] = rewardIn + " " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         shownSecond = -1;
-        if (txtWhere != null) txtWhere.text = placement;
+        // The placement stays the game's own (the ads' records use it); the player reads what the ad is for.
+        if (txtWhere != null) txtWhere.text = AdCaptions.Caption(placement, rewarded: true);
         if (imgBar != null) imgBar.fillAmount = 0f;
         gameObject.SetActive(true);
         Show();

@@ -6,7 +6,7 @@ namespace Limbclash.Game;
 /// Reads the maker's more-games list: an XML document whose root "moregames" holds one "app" per game with its
 /// "link" (store page), "icon" (picture address) and "name". The reader prohibits DTDs and resolves nothing, reads
 /// at most <see cref="MaxListChars"/> characters, keeps at most <see cref="MaxEntries"/> games, and keeps only
-/// games whose link and icon are fetchable addresses on allowed hosts (see <see cref="IsAllowedLink"/>) and whose
+/// games whose link and icon are fetchable addresses on allowed origins (see <see cref="IsAllowedLink"/>) and whose
 /// store id is not the running game's. Nothing here throws on any input.
 /// </summary>
 public static class MoreGamesList
@@ -16,8 +16,8 @@ public static class MoreGamesList
     public const int MaxLinkChars = 512;
     public const int MaxNameChars = 48;
 
-    /// <summary>The store hosts a link may lead to, besides the maker's own web server.</summary>
-    public static readonly string[] StoreHosts = ["play.google.com", "apps.apple.com"];
+    /// <summary>The store origins a link may lead to, besides the maker's own web server.</summary>
+    public static readonly Uri[] StoreOrigins = [new("https://play.google.com"), new("https://apps.apple.com")];
 
     public sealed record Entry(string link, string icon, string name);
 
@@ -68,15 +68,16 @@ public static class MoreGamesList
 
     /// <summary>
     /// Whether a link or icon address may be opened or fetched: an https address (or http to the loopback address,
-    /// for tests) on the maker's web server or a store host, with no user name in it.
+    /// for tests) on the origin (scheme, host and port) of the maker's web server or of a store, with no user name in
+    /// it. Another port or scheme of an allowed host is another server, and is refused.
     /// </summary>
     public static bool IsAllowedLink(string address, Uri? webOrigin)
     {
         if (address.Length == 0 || address.Length > MaxLinkChars || !Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
         if (!ServiceSettings.IsAllowed(uri) || uri.UserInfo.Length > 0) return false;
-        if (webOrigin != null && string.Equals(uri.Host, webOrigin.Host, StringComparison.OrdinalIgnoreCase)) return true;
-        foreach (string host in StoreHosts)
-            if (string.Equals(uri.Host, host, StringComparison.OrdinalIgnoreCase)) return true;
+        if (ServiceSettings.IsOn(webOrigin, uri)) return true;
+        foreach (var store in StoreOrigins)
+            if (ServiceSettings.IsOn(store, uri)) return true;
         return false;
     }
 

@@ -7,7 +7,7 @@ namespace Limbclash.Game;
 /// The cross-promotion of the maker's other games, on the services object. On its first frame it downloads the
 /// more-games list from the maker's web server (read by <see cref="MoreGamesList"/>: no DTD, size caps, allowed
 /// hosts only); the home screen's more-games icon then shows a random game every 5 seconds and its button opens
-/// that game's store page. Each game's icon is downloaded once and the picture made from it is kept. Separately it
+/// that game's store page. Each game's icon is downloaded once, its picture made on the download's worker (never in a frame), and kept. Separately it
 /// holds the pushed game named by the server configuration (<see cref="ApplyPush"/>), which the push panel after
 /// matches offers until the player has followed its link once. With no web server set nothing is downloaded, the
 /// icon stays hidden and the button opens nothing.
@@ -175,14 +175,19 @@ public sealed class QX_PushMoreGames : Behaviour
         if (asked[_numb]) return; // one download per icon
         asked[_numb] = true;
         int index = _numb;
-        NetMonobehavior.Instance.Fetch(urlIconMoreGames, MoreGamesIcon.MaxBytes, www => OnIcon(index, img, www));
+        string name = lstNamegames[index];
+        NetMonobehavior.Instance.Fetch(urlIconMoreGames, MoreGamesIcon.MaxBytes, data => IconMaker(data, name), www => OnIcon(index, img, www));
     }
+
+    /// <summary>
+    /// Makes the picture of a downloaded icon. It runs on the download's worker: a 1024-pixel PNG takes tens of
+    /// milliseconds to read, which no frame may wait for.
+    /// </summary>
+    internal static Func<byte[], string, Sprite?> IconMaker = MoreGamesIcon.Make;
 
     void OnIcon(int index, Image img, WebRequestResult www)
     {
-        if (!IsAlive || index >= iconList.Length || !www.IsSuccess) return;
-        var sprite = MoreGamesIcon.Make(www.data, lstNamegames[index]);
-        if (sprite == null) return;
+        if (!IsAlive || index >= iconList.Length || !www.IsSuccess || www.decodedBody is not Sprite sprite) return;
         iconList[index] = sprite;
         if (img.IsAlive && _numb == index) Show(img, sprite);
     }
@@ -212,11 +217,11 @@ public sealed class QX_PushMoreGames : Behaviour
         }
         if (isLoadingIconPush) return;
         isLoadingIconPush = true;
-        string from = linkIconPush;
-        NetMonobehavior.Instance.Fetch(from, MoreGamesIcon.MaxBytes, www =>
+        string from = linkIconPush, name = nameGame;
+        NetMonobehavior.Instance.Fetch(from, MoreGamesIcon.MaxBytes, data => IconMaker(data, name), www =>
         {
             isLoadingIconPush = false;
-            if (!IsAlive || !www.IsSuccess || MoreGamesIcon.Make(www.data, nameGame) is not { } sprite) return;
+            if (!IsAlive || !www.IsSuccess || www.decodedBody is not Sprite sprite) return;
             (iconPush, iconPushFrom) = (sprite, from);
             if (img.IsAlive) Show(img, sprite);
         });

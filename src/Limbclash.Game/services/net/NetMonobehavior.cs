@@ -28,6 +28,12 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
     /// <summary>Receives a finished request.</summary>
     public delegate void WebCallback(WebRequestResult www);
 
+    /// <summary>
+    /// Turns a successful reply's body into what its caller keeps (null when the body is not one). It runs on the
+    /// request's worker, never on the main thread, so it must touch no scene object and no shared state.
+    /// </summary>
+    public delegate object? WebDecoder(byte[] data);
+
     /// <summary>The environment named in the remote-configuration request.</summary>
     public Evironment eviroment = Evironment.RELEASED;
 
@@ -83,7 +89,15 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
     /// most <paramref name="maxBytes"/> of its body. <paramref name="done"/> gets the request whatever its end.
     /// </summary>
     public void Fetch(string url, int maxBytes, WebCallback? done)
-        => Begin(IEGet(url, done, done, Math.Clamp(maxBytes, 0, 16 * 1024 * 1024), withKeys: false));
+        => Fetch(url, maxBytes, null, done);
+
+    /// <summary>
+    /// A plain download whose body <paramref name="decode"/> reads on the worker, after the whole body came: the
+    /// callback then finds what it made in <see cref="WebRequestResult.decodedBody"/> (a picture decoded from its
+    /// bytes, say), so that the frame that receives it only keeps and draws it.
+    /// </summary>
+    public void Fetch(string url, int maxBytes, WebDecoder? decode, WebCallback? done)
+        => Begin(IEGet(url, done, done, Math.Clamp(maxBytes, 0, 16 * 1024 * 1024), withKeys: false, decode));
 
     /// <summary>
     /// Requests the server's remote configuration (see <see cref="RemoteConfigAddress"/>). With no API server set it
@@ -131,7 +145,7 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
             request.Content = body;
             request.Headers.TryAddWithoutValidation("Accept", "text/json");
             request.Headers.TransferEncodingChunked = true;
-            var task = Launch(request, www, MaxReplyBytes);
+            var task = Launch(request, www, MaxReplyBytes, null);
             yield return new WaitUntil(() => task.IsCompleted);
         }
         if (www.isNetworkError)
@@ -146,13 +160,14 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
             Debug.Log($"Response-Send: {LogText.Clean(www.kind)} {www.responseCode} ({www.data.Length} bytes)");
     }
 
-    IEnumerator IEGet(string url, WebCallback? callbackSuccess, WebCallback? callbackFail, int maxBytes, bool withKeys)
+    IEnumerator IEGet(string url, WebCallback? callbackSuccess, WebCallback? callbackFail, int maxBytes, bool withKeys,
+        WebDecoder? decode = null)
     {
         var www = new WebRequestResult { method = "GET", url = url };
         var request = Prepare(HttpMethod.Get, www, withKeys, withKeys);
         if (request != null)
         {
-            var task = Launch(request, www, maxBytes);
+            var task = Launch(request, www, maxBytes, decode);
             yield return new WaitUntil(() => task.IsCompleted);
         }
         if (!www.IsSuccess)
@@ -190,13 +205,13 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
     }
 
     /// <summary>Sends the request on a worker; the task ends (never faulted) once <paramref name="www"/> is filled in.</summary>
-    static Task Launch(HttpRequestMessage request, WebRequestResult www, int maxBytes)
+    static Task Launch(HttpRequestMessage request, WebRequestResult www, int maxBytes, WebDecoder? decode)
     {
         Interlocked.Increment(ref requestsStarted);
-        return Task.Run(() => Perform(request, www, maxBytes));
+        return Task.Run(() => Perform(request, www, maxBytes, decode));
     }
 
-    static async Task Perform(HttpRequestMessage request, WebRequestResult www, int maxBytes)
+    static async Task Perform(HttpRequestMessage request, WebRequestResult www, int maxBytes, WebDecoder? decode)
     {
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds));
         try
@@ -227,6 +242,7 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
                 www.isHttpError = true;
                 www.error = $"HTTP {www.responseCode} {response.ReasonPhrase}";
             }
+            else if (decode != null) www.decodedBody = decode(www.data);
         }
         catch (OperationCanceledException)
         {

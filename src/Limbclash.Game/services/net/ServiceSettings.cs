@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using Limbclash.Engine;
 
@@ -65,12 +69,22 @@ public sealed class ServiceSettings
             reportKey = Key("reportKey", reportKey),
         };
 
-    /// <summary>Reads settings.json in <paramref name="folder"/> (when present), then lets each environment variable replace its value.</summary>
+    /// <summary>The largest settings.json read; anything larger is not a settings file.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The longest host setting looked at: a scheme, a host of 253 characters and a port.</summary>
+    const int MaxHostText = 300;
+
+    /// <summary>
+    /// Reads settings.json in <paramref name="folder"/> (when present), then lets each environment variable replace its
+    /// value. The file is read once and only when it is a regular file of at most 1 MB (a link to one will do); a pipe,
+    /// a device, a folder, a larger file or one that cannot be read turns every service off with one warning.
+    /// </summary>
     internal static ServiceSettings Load(Func<string, string?> env, string folder)
     {
         var texts = new Dictionary<string, string?>();
         string path = Path.Combine(folder, FileName);
-        ReadFile(path, texts);
+        if (!ReadFile(path, texts)) return Off;
         foreach (var (key, variable) in Names)
             if (env(variable) is { } value) texts[key] = value;
         return FromTexts(texts.GetValueOrDefault("loggingHost"), texts.GetValueOrDefault("apiHost"),
@@ -78,18 +92,14 @@ public sealed class ServiceSettings
             texts.GetValueOrDefault("accessKey"), texts.GetValueOrDefault("reportKey"));
     }
 
-    static void ReadFile(string path, Dictionary<string, string?> texts)
+    /// <summary>Fills the texts from the file; false when the file is there but is no settings file.</summary>
+    static bool ReadFile(string path, Dictionary<string, string?> texts)
     {
-        string json;
-        try
+        if (!SmallFile.TryRead(path, MaxFileBytes, out byte[] json, out string? problem))
         {
-            if (!File.Exists(path)) return;
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"settings: cannot read {path} ({e.GetType().Name}); every service whose setting is not in the environment is off");
-            return;
+            if (problem == null) return true;
+            Debug.LogWarning($"settings: {path} {problem}; every service is off");
+            return false;
         }
         try
         {
@@ -97,46 +107,151 @@ public sealed class ServiceSettings
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Debug.LogWarning($"settings: {path} does not hold a JSON object; it is ignored");
-                return;
+                return true;
             }
             foreach (var (key, _) in Names)
             {
                 if (!doc.RootElement.TryGetProperty(key, out var v)) continue;
-                if (v.ValueKind == JsonValueKind.String) texts[key] = v.GetString();
-                else Debug.LogWarning($"settings: {path}, \"{key}\" is not a text; it is ignored");
+                if (v.ValueKind != JsonValueKind.String) Debug.LogWarning($"settings: {path}, \"{key}\" is not a text; it is ignored");
+                else if (Text(v) is { } text) texts[key] = text;
+                else Debug.LogWarning($"settings: {path}, \"{key}\" is not valid UTF-8; its service is off");
             }
         }
         catch (JsonException e)
         {
             Debug.LogWarning($"settings: {path} is not valid JSON (line {e.LineNumber + 1}); it is ignored");
         }
+        return true;
     }
 
-    /// <summary>The origin a host setting names, or null (service off) when it is empty or not acceptable.</summary>
+    /// <summary>A JSON text, or null when its bytes are not valid UTF-8 (which would otherwise turn into replacement characters).</summary>
+    static string? Text(JsonElement v)
+    {
+        try { return v.GetString(); }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    /// <summary>
+    /// The origin a host setting names, or null (service off) when it is empty or not acceptable. A host is letters,
+    /// digits, hyphens and dots, or an international name that converts cleanly to that form, at most 253 characters
+    /// in labels of at most 63; or an IP address. A port is 1 to 65535. Nothing is mended: a host with a stray
+    /// character (a control or direction mark, a replacement character of broken UTF-8) is refused, not trimmed.
+    /// </summary>
     internal static Uri? Origin(string name, string? text, int defaultPort)
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         string value = text.Trim();
-        string full = value.Contains("://", StringComparison.Ordinal) ? value : "https://" + value;
-        if (!Uri.TryCreate(full, UriKind.Absolute, out var uri) || uri.UserInfo.Length > 0 || uri.Query.Length > 0
-            || uri.Fragment.Length > 0 || uri.AbsolutePath != "/" || uri.Host.Length == 0)
+        if (value.Length > MaxHostText || !TrySplit(value, out string scheme, out string host, out string? portText) || !TryHost(host, out string ascii))
         {
             Debug.LogWarning($"settings: \"{name}\" is not a host name or an origin; its service is off");
             return null;
         }
+        int port = scheme.Length > 0 ? (scheme == Uri.UriSchemeHttps ? 443 : 80) : defaultPort;
+        if (portText != null && !TryPort(portText, out port))
+        {
+            Debug.LogWarning($"settings: \"{name}\" has a port outside 1 to 65535; its service is off");
+            return null;
+        }
+        var uri = new UriBuilder(scheme.Length > 0 ? scheme : Uri.UriSchemeHttps, ascii, port).Uri;
         if (!IsAllowed(uri))
         {
             Debug.LogWarning($"settings: \"{name}\" is not an https address; its service is off");
             return null;
         }
-        int port = value.Contains("://", StringComparison.Ordinal) || HasPort(value) ? uri.Port : defaultPort;
-        return new UriBuilder(uri.Scheme, uri.Host, port).Uri;
+        return uri;
     }
 
-    static bool HasPort(string hostText)
+    /// <summary>Splits "[scheme://]host[:port][/]"; false when anything else is there (a path, a query, user details, an unknown scheme).</summary>
+    static bool TrySplit(string value, out string scheme, out string host, out string? port)
     {
-        int colon = hostText.LastIndexOf(':');
-        return colon > hostText.LastIndexOf(']') && colon >= 0;
+        scheme = "";
+        host = "";
+        port = null;
+        string rest = value;
+        int mark = value.IndexOf("://", StringComparison.Ordinal);
+        if (mark >= 0)
+        {
+            scheme = value[..mark].ToLowerInvariant();
+            if (scheme is not ("https" or "http")) return false;
+            rest = value[(mark + 3)..];
+            if (rest.EndsWith('/')) rest = rest[..^1];
+        }
+        if (rest.Length == 0 || rest.IndexOfAny(['/', '?', '#', '@', '\\']) >= 0) return false;
+        if (rest[0] == '[')
+        {
+            int close = rest.IndexOf(']');
+            if (close < 0) return false;
+            host = rest[..(close + 1)];
+            string after = rest[(close + 1)..];
+            if (after.Length == 0) return true;
+            if (after[0] != ':') return false;
+            port = after[1..];
+            return true;
+        }
+        int colon = rest.IndexOf(':');
+        if (colon < 0)
+        {
+            host = rest;
+            return true;
+        }
+        host = rest[..colon];
+        port = rest[(colon + 1)..];
+        return true;
+    }
+
+    static bool TryPort(string text, out int port)
+    {
+        port = 0;
+        if (text.Length is 0 or > 5) return false;
+        foreach (char c in text)
+            if (!char.IsAsciiDigit(c)) return false;
+        port = int.Parse(text, CultureInfo.InvariantCulture);
+        return port is >= 1 and <= 65535;
+    }
+
+    static readonly IdnMapping Idn = new() { UseStd3AsciiRules = true, AllowUnassigned = false };
+
+    /// <summary>The host in the form it is requested under (lower case, international names converted), or false.</summary>
+    internal static bool TryHost(string host, out string ascii)
+    {
+        ascii = "";
+        if (host.StartsWith('['))
+        {
+            if (!host.EndsWith(']') || host.Contains('%') || !IPAddress.TryParse(host[1..^1], out var v6)
+                || v6.AddressFamily != AddressFamily.InterNetworkV6) return false;
+            ascii = host;
+            return true;
+        }
+        if (host.Length is 0 or > 253) return false;
+        bool international = false;
+        foreach (var rune in host.EnumerateRunes())
+        {
+            if (rune.IsAscii)
+            {
+                if (!(Rune.IsLetterOrDigit(rune) || rune.Value is '-' or '.')) return false;
+                continue;
+            }
+            // letters, digits and the marks some scripts write with; never a format, control or replacement character
+            var category = Rune.GetUnicodeCategory(rune);
+            if (!(Rune.IsLetterOrDigit(rune) || category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark)) return false;
+            international = true;
+        }
+        string name;
+        if (!international) name = host.ToLowerInvariant();
+        else
+        {
+            try { name = Idn.GetAscii(host); }
+            catch (ArgumentException) { return false; }
+        }
+        if (name.Length > 253) return false;
+        foreach (string label in name.Split('.'))
+        {
+            if (label.Length is 0 or > 63 || label[0] == '-' || label[^1] == '-') return false;
+            foreach (char c in label)
+                if (!(char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '-')) return false;
+        }
+        ascii = name;
+        return true;
     }
 
     /// <summary>A key: printable ASCII without spaces, at most 200 characters; anything else is dropped with a warning.</summary>

@@ -22,6 +22,8 @@ public sealed class WebRequestResult
     /// <summary>What went wrong, empty on success (not cleaned: go through <see cref="LogText"/> before writing it).</summary>
     public string error = "";
     public byte[] data = [];
+    /// <summary>What the download's decoder made of the body on the worker; null without one, or when it refused the body.</summary>
+    public object? decodedBody;
     string? decoded;
 
     /// <summary>The body read as UTF-8 (bytes that are not UTF-8 read as replacement characters).</summary>

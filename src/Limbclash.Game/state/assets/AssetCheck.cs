@@ -45,9 +45,15 @@ internal sealed class AssetCheck(string path)
     public void Id(int id, int position, string row, string field)
         => That(id == position, row, field, $"is {id}; it must equal the row's position {position}");
 
-    public void NotNegative(float value, string row, string field) => That(value >= 0f, row, field, $"is {value}; it cannot be negative");
+    public void NotNegative(float value, string row, string field)
+        => That(value >= 0f && float.IsFinite(value), row, field, $"is {value}; it must be a finite number, not negative");
 
-    public void Positive(float value, string row, string field) => That(value > 0f, row, field, $"is {value}; it must be above 0");
+    public void Positive(float value, string row, string field)
+        => That(value > 0f && float.IsFinite(value), row, field, $"is {value}; it must be a finite number above 0");
+
+    /// <summary>A designer value within its range, both ends included.</summary>
+    public void Range(double value, double min, double max, string row, string field)
+        => That(value >= min && value <= max, row, field, $"is {value}; it must be in [{min}, {max}]");
 
     /// <summary>An item or arena state is stored under the item's name: that name must not be a fixed key of the save.</summary>
     public void ItemName(string name, string row, string field)

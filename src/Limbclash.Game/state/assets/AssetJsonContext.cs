@@ -58,5 +58,6 @@ namespace Limbclash.Game;
 [JsonSerializable(typeof(BombData))]
 [JsonSerializable(typeof(BoxingGlovesData))]
 [JsonSerializable(typeof(ConfigSdk))]
+[JsonSerializable(typeof(AdCaptions))]
 [JsonSerializable(typeof(DataLuckyWheel))]
 internal sealed partial class AssetJsonContext : JsonSerializerContext;

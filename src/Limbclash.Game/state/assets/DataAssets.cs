@@ -33,6 +33,7 @@ public static class DataAssets
         Load<CameraTuning>(CameraTuning.AssetPath);
         ArenaTemplates.BuildAll();
         _ = ConfigSdk.asset.Required;
+        _ = AdCaptions.asset.Required;
     }
 
     /// <summary>The asset at a path (loaded once); a missing file throws.</summary>

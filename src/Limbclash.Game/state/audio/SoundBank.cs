@@ -39,23 +39,23 @@ public sealed class SoundBank : IValidatedAsset
 
     public void Validate(string path)
     {
-        if (sampleRate < 8000) throw new AssetException(path, $"sampleRate {sampleRate} is below 8000");
+        if (sampleRate < 8000 || sampleRate > 96_000) throw new AssetCheck(path).Fault($"sampleRate {sampleRate} is not in [8000, 96000]");
         foreach (var (name, voices) in sounds)
         {
-            if (voices == null || voices.Length == 0) throw new AssetException(path, $"sound {name}: no voices");
+            if (voices == null || voices.Length == 0) throw new AssetCheck(path).Fault($"sound {name}: no voices");
             for (int i = 0; i < voices.Length; i++)
             {
-                if (voices[i] == null) throw new AssetException(path, $"sound {name}, voice {i}: empty");
+                if (voices[i] == null) throw new AssetCheck(path).Fault($"sound {name}, voice {i}: empty");
                 try { voices[i].Validate(); }
-                catch (ArgumentException e) { throw new AssetException(path, $"sound {name}, voice {i}: {e.Message}"); }
+                catch (ArgumentException e) { throw new AssetCheck(path).Fault($"sound {name}, voice {i}: {e.Message}"); }
             }
         }
         foreach (var (name, song) in music)
         {
-            if (song == null) throw new AssetException(path, $"song {name}: empty");
-            if (sounds.ContainsKey(name)) throw new AssetException(path, $"{name} is both a sound and a song");
+            if (song == null) throw new AssetCheck(path).Fault($"song {name}: empty");
+            if (sounds.ContainsKey(name)) throw new AssetCheck(path).Fault($"{name} is both a sound and a song");
             try { song.Validate(); }
-            catch (ArgumentException e) { throw new AssetException(path, $"song {name}: {e.Message}"); }
+            catch (ArgumentException e) { throw new AssetCheck(path).Fault($"song {name}: {e.Message}"); }
         }
     }
 }

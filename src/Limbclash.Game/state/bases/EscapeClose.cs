@@ -42,11 +42,26 @@ public sealed class EscapeClose : Behaviour
 
     public bool IsTop => Top == this;
 
+    /// <summary>
+    /// Whether Escape belongs to a panel in this frame: one is on top, or one was closed by this press. A screen
+    /// that answers Escape itself (the match's pause) leaves such a press alone, so that one press does one thing.
+    /// </summary>
+    public static bool HoldsEscape => handledFrame == Time.frameCount || Top != null;
+
     /// <summary>Puts Escape on a panel's object, doing what its close button does; the panel keeps its place among its siblings.</summary>
     public static EscapeClose Add(GameObject panel, Action close)
     {
         var c = panel.AddComponent<EscapeClose>();
         c.close = close;
+        c.isBroughtToFront = false;
+        return c;
+    }
+
+    /// <summary>Puts Escape on a panel's object, pressing its close button; the panel keeps its place among its siblings.</summary>
+    public static EscapeClose Add(GameObject panel, Button closeButton)
+    {
+        var c = panel.AddComponent<EscapeClose>();
+        c.closeButton = closeButton;
         c.isBroughtToFront = false;
         return c;
     }

@@ -59,13 +59,17 @@ public sealed class ColorController : IValidatedAsset
     }
 
     public ItemState GetColorState(ColorInfo.ColorName name)
-        => (ItemState)PlayerPrefs.GetInt(KeyState(name), (int)(GetColorByName(EnumText.Name(name))?.colorState ?? ItemState.lockAds));
+    {
+        var initial = GetColorByName(EnumText.Name(name))?.colorState ?? ItemState.lockAds;
+        return EnumText.FromValue(PlayerPrefs.GetInt(KeyState(name), (int)initial), initial);
+    }
 
     /// <summary>As by name, except that colour 1 counts as unlocked until stored otherwise.</summary>
     public ItemState GetColorState(int id)
     {
         var row = colorInfos[id];
-        return (ItemState)PlayerPrefs.GetInt(KeyState(row.colorName), (int)(id == 1 ? ItemState.unlock : row.colorState));
+        var initial = id == 1 ? ItemState.unlock : row.colorState;
+        return EnumText.FromValue(PlayerPrefs.GetInt(KeyState(row.colorName), (int)initial), initial);
     }
 
     public void SetColorState(ColorInfo.ColorName name, ItemState state) => PlayerPrefs.SetInt(KeyState(name), (int)state);

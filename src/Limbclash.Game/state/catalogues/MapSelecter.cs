@@ -57,7 +57,7 @@ public sealed class MapSelecter : IValidatedAsset
         foreach (var m in Maps) PlayerPrefs.SetInt(m.mapName, (int)MapState.unlocked);
     }
 
-    static MapState GetMapState(MapInfo map) => (MapState)PlayerPrefs.GetInt(map.mapName, (int)MapState.unlocked);
+    static MapState GetMapState(MapInfo map) => EnumText.FromValue(PlayerPrefs.GetInt(map.mapName, (int)MapState.unlocked), MapState.unlocked);
 
     // ---- checks on loading ------------------------------------------------------------------------
 

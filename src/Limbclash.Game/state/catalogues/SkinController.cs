@@ -46,7 +46,7 @@ public sealed class SkinController : IValidatedAsset
 
     /// <summary>The rows of a kind whose stored state, read as lockAds when never stored, is <paramref name="state"/>.</summary>
     public List<SkinInfo> GetListSkin(TypeSkin typeSkin, ItemState state)
-        => skinInfos.Where(s => s.typeSkin == typeSkin && (ItemState)PlayerPrefs.GetInt(KeyState(s.skinName), (int)ItemState.lockAds) == state).ToList();
+        => skinInfos.Where(s => s.typeSkin == typeSkin && EnumText.FromValue(PlayerPrefs.GetInt(KeyState(s.skinName), (int)ItemState.lockAds), ItemState.lockAds) == state).ToList();
 
     /// <summary>Max: the highest non-zero price (0 when none); Min: the lowest non-zero price; Normal: 0.</summary>
     public int GetCostSkin(TypePrice typePrice) => ItemPrices.Of(skinInfos.Select(s => s.price), typePrice);
@@ -56,7 +56,7 @@ public sealed class SkinController : IValidatedAsset
     public ItemState GetSkinState(SkinName name)
     {
         var row = GetSkinInfo(name);
-        return (ItemState)PlayerPrefs.GetInt(KeyState(row.skinName), (int)row.skinState);
+        return EnumText.FromValue(PlayerPrefs.GetInt(KeyState(row.skinName), (int)row.skinState), row.skinState);
     }
 
     public ItemState GetSkinState(int id) => GetSkinState(skinInfos[id].skinName);

@@ -60,7 +60,10 @@ public sealed class WeaponSelect : IValidatedAsset
 
     /// <summary>The stored state; before the player ever changed it, the row's own.</summary>
     public ItemState GetWeaponState(NameWeapon name)
-        => (ItemState)PlayerPrefs.GetInt(KeyState(name), (int)(Row(name)?.weaponState ?? ItemState.lockAds));
+    {
+        var initial = Row(name)?.weaponState ?? ItemState.lockAds;
+        return EnumText.FromValue(PlayerPrefs.GetInt(KeyState(name), (int)initial), initial);
+    }
 
     public ItemState GetWeaponState(int id) => GetWeaponState(weaponInfos[id].weaponName);
 

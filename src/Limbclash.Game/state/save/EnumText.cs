@@ -23,6 +23,10 @@ public static class EnumText
         return default;
     }
 
+    /// <summary>A member stored by its value (an item's or an arena's state): the member of that value, or <paramref name="fallback"/> when none has it.</summary>
+    public static T FromValue<T>(int stored, T fallback) where T : struct, Enum
+        => Members<T>.ByValue.TryGetValue(stored, out var member) ? member : fallback;
+
     /// <summary>The text stored for a member: its name (kept, not made anew: save-backed enumerations are read in every step).</summary>
     public static string Name<T>(T value) where T : struct, Enum
         => Members<T>.Names.TryGetValue(value, out var name) ? name : value.ToString();

@@ -8,8 +8,8 @@ namespace Limbclash.Game;
 /// <summary>
 /// The persistent game state: each property reads or writes one key of the preference store when used.
 /// Nothing is cached. Booleans are stored as 0/1 and read true only at 1; enumerations are stored by
-/// member name and an unreadable name reads as the member with value 0. These accessors are the only
-/// code that names the fixed keys.
+/// member name and an unreadable name reads as the member with value 0. Every read is made sane (see "sane
+/// values" below). These accessors are the only code that names the fixed keys.
 /// </summary>
 public static class VariableSystem
 {
@@ -19,7 +19,11 @@ public static class VariableSystem
     public static bool IsNoDie { get => GetBool(false); set => SetBool(value); }
     public static bool IsVideo { get => GetBool(false); set => SetBool(value); }
     public static bool ShowWinLoseHack { get => GetBool(false); set => SetBool(value); }
-    public static int StoreExp { get => GetInt(0); set => SetInt(value); }
+    /// <summary>
+    /// Experience gathered towards the next level: always less than the level costs (<see cref="XP"/>), as every grant
+    /// leaves it, so that a damaged save cannot hold a store of experience that pays for endless level-ups.
+    /// </summary>
+    public static int StoreExp { get => Math.Min(GetInt(0), XpNeeded(GetInt(20, nameof(XP)), LevelMax) - 1); set => SetInt(value); }
 
     /// <summary>
     /// Experience needed for the next character level: 10 while the highest story level is 2 or less,
@@ -30,22 +34,15 @@ public static class VariableSystem
     {
         get
         {
-            int stored = GetInt(20);
-            int levelMax = LevelMax;
-            if (levelMax <= 2)
-            {
-                SetInt(10);
-                return 10;
-            }
-            if (levelMax <= 4)
-            {
-                SetInt(20);
-                return 20;
-            }
-            return Math.Max(1, stored);
+            int xp = XpNeeded(GetInt(20), LevelMax);
+            if (LevelMax <= 4) SetInt(xp);
+            return xp;
         }
         set => SetInt(value);
     }
+
+    /// <summary>What <see cref="XP"/> reads for a stored value and a highest level, without writing it.</summary>
+    static int XpNeeded(int stored, int levelMax) => levelMax <= 2 ? 10 : levelMax <= 4 ? 20 : Math.Max(1, stored);
 
     /// <summary>
     /// The highest story level reached. A save without the marker "ConfigSelectLevel" is converted once: its
@@ -293,15 +290,105 @@ public static class VariableSystem
         .Concat([NameAvatarKey, ConfigSelectLevelKey])
         .ToFrozenSet(StringComparer.Ordinal);
 
+    // ---- sane values ----------------------------------------------------------------------------------
+    // The save is a file on the player's disk and may hold anything. Each kind of value is made sane here, on
+    // every read, so that no caller sees an impossible one: an integer is held to its key's range (the nearest
+    // value inside it), a float outside its range or not a number reads as the key's default, a text is cut to
+    // its key's length, and an enumeration that names no member reads as its member 0. The rest of the save
+    // is kept as it is; nothing is written back.
+
+    /// <summary>The highest story level the game counts to; the level strip and every level-sized count stop here.</summary>
+    public const int MaxLevel = 10000;
+
+    /// <summary>
+    /// The largest balance or count a save holds. It leaves room below the 32-bit limit for any reward to be
+    /// added to it, so that a sum never wraps to a negative number.
+    /// </summary>
+    public const int MaxCount = 999_999_999;
+
+    /// <summary>The largest base health or damage of a fighter and the largest stored strength of any side.</summary>
+    public const float MaxStat = 1_000_000f;
+
+    /// <summary>Integer keys whose range is not the usual [0, <see cref="MaxCount"/>] of a balance or a count.</summary>
+    static readonly FrozenDictionary<string, (int min, int max)> IntRanges = new Dictionary<string, (int, int)>
+    {
+        [nameof(XP)] = (1, MaxCount),
+        [nameof(LevelMax)] = (1, MaxLevel),
+        [nameof(Level)] = (1, MaxCount),
+        [nameof(LevelCurrentIngame)] = (1, MaxLevel),
+        [nameof(LevelDie)] = (0, MaxLevel),
+        [nameof(WaveSurvivalFinished)] = (1, MaxCount),
+        // days of the year; a stamp may be one day ahead of the last day of a leap year
+        [nameof(DateExchangeCoinToGem)] = (0, 367),
+        [nameof(DateExchangeGemToCoin)] = (0, 367),
+        [nameof(DateExchangeTicketSilverToGold)] = (0, 367),
+        [nameof(DateFreeSpin)] = (0, 367),
+        [nameof(DateFreeGetCoin)] = (0, 367),
+        [nameof(DateCurrent)] = (0, 367),
+        [nameof(DateFreeDailyGift)] = (0, 367),
+        // the days of the gift week claimed, 0 to 7
+        [nameof(DateDailyGift)] = (0, DaysOfGiftWeek),
+        // item ids, -1 for none
+        [nameof(IdItemGiftDailyGift)] = (-1, MaxCount),
+        [nameof(IdSkinGiftDailyGift)] = (-1, MaxCount),
+        [nameof(IdWeaponGiftDailyGift)] = (-1, MaxCount),
+        [nameof(WindowWidth)] = (0, 100_000),
+        [nameof(WindowHeight)] = (0, 100_000),
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    const int DaysOfGiftWeek = 7;
+
+    /// <summary>Float keys whose range is not the usual [0, <see cref="MaxStat"/>].</summary>
+    static readonly FrozenDictionary<string, (float min, float max)> FloatRanges = new Dictionary<string, (float, float)>
+    {
+        // seconds since 1970: the float holds them to about two minutes, and no clock reads beyond year 5000
+        [nameof(TotalMilliSecond)] = (0f, 1e11f),
+        [nameof(CountTimePlay)] = (0f, 1e9f),
+        // the settings slider's range, tenths of 1 to 30
+        [nameof(DamageScale)] = (0.1f, 3f),
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>Text keys and their longest texts; a longer stored text is cut. The player's name follows the profile's rule.</summary>
+    static readonly FrozenDictionary<string, int> TextLengths = new Dictionary<string, int>
+    {
+        [nameof(NamePlayer)] = PanelProperties.MaxNameLength,
+        [nameof(Language)] = 64,
+        [nameof(IdPlayer)] = 256,
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>The integer range of a key (composed keys such as the per-level repeat counters are counts).</summary>
+    internal static (int min, int max) IntRange(string key) => IntRanges.TryGetValue(key, out var r) ? r : (0, MaxCount);
+
+    internal static (float min, float max) FloatRange(string key) => FloatRanges.TryGetValue(key, out var r) ? r : (0f, MaxStat);
+
+    static int SaneInt(int stored, string key)
+    {
+        var (min, max) = IntRange(key);
+        return Math.Clamp(stored, min, max);
+    }
+
+    static float SaneFloat(float stored, float defaultValue, string key)
+    {
+        var (min, max) = FloatRange(key);
+        return float.IsFinite(stored) && stored >= min && stored <= max ? stored : defaultValue;
+    }
+
+    static string SaneText(string stored, string key)
+    {
+        if (!TextLengths.TryGetValue(key, out int max) || stored.Length <= max) return stored;
+        // never cut between the two halves of a surrogate pair
+        return stored[..(char.IsHighSurrogate(stored[max - 1]) ? max - 1 : max)];
+    }
+
     // ---- encodings ------------------------------------------------------------------------------------
     // A property reads and writes the key of its own name: the compiler passes the property's name as the key,
     // so each key is spelled once. The few keys that differ from their property's name are passed explicitly.
 
-    static int GetInt(int defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetInt(key, defaultValue);
+    static int GetInt(int defaultValue, [CallerMemberName] string key = "") => SaneInt(PlayerPrefs.GetInt(key, defaultValue), key);
     static void SetInt(int value, [CallerMemberName] string key = "") => PlayerPrefs.SetInt(key, value);
-    static float GetFloat(float defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetFloat(key, defaultValue);
+    static float GetFloat(float defaultValue, [CallerMemberName] string key = "") => SaneFloat(PlayerPrefs.GetFloat(key, defaultValue), defaultValue, key);
     static void SetFloat(float value, [CallerMemberName] string key = "") => PlayerPrefs.SetFloat(key, value);
-    static string GetString(string defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetString(key, defaultValue);
+    static string GetString(string defaultValue, [CallerMemberName] string key = "") => SaneText(PlayerPrefs.GetString(key, defaultValue), key);
     static void SetString(string value, [CallerMemberName] string key = "") => PlayerPrefs.SetString(key, value);
 
     static bool GetBool(bool defaultValue, [CallerMemberName] string key = "") => PlayerPrefs.GetInt(key, defaultValue ? 1 : 0) == 1;

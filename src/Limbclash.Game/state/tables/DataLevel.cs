@@ -11,6 +11,9 @@ public sealed class DataLevel : IValidatedAsset
 
     public required List<LevelConfig> listLevelConfig;
 
+    /// <summary>The largest health or damage of a level's fighter: far above any level, well within a float's whole numbers.</summary>
+    public const float MaxFighterValue = 100_000f;
+
     public void Validate(string path)
     {
         var check = new AssetCheck(path);
@@ -25,6 +28,10 @@ public sealed class DataLevel : IValidatedAsset
             check.Positive(l.damagePlayer, row, nameof(l.damagePlayer));
             check.Positive(l.healthEnemy, row, nameof(l.healthEnemy));
             check.Positive(l.damageEnemy, row, nameof(l.damageEnemy));
+            check.Range(l.healthPlayer, 0, MaxFighterValue, row, nameof(l.healthPlayer));
+            check.Range(l.damagePlayer, 0, MaxFighterValue, row, nameof(l.damagePlayer));
+            check.Range(l.healthEnemy, 0, MaxFighterValue, row, nameof(l.healthEnemy));
+            check.Range(l.damageEnemy, 0, MaxFighterValue, row, nameof(l.damageEnemy));
         }
     }
 }

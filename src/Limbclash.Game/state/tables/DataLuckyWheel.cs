@@ -16,10 +16,13 @@ public sealed class DataLuckyWheel : IValidatedAsset
     public static readonly ResourceAsset<DataLuckyWheel> asset = new(Path);
 
     public required List<LuckyWheelSlot> listSlots;
-    public float timeRotate = 4f;
-    public float numberCircleRotate = 5f;
+    public required float timeRotate;
+    public required float numberCircleRotate;
     /// <summary>The weight of an item slot that has turned into a coin slot.</summary>
     public float rateCoinInsteadOfItem = 9f;
+
+    /// <summary>The largest weight of a slot, the longest spin (s) and the most whole turns of one spin.</summary>
+    public const float MaxWeight = 10_000f, MaxTimeRotate = 60f, MaxTurns = 100f;
     public required AnimationCurve curve;
 
     public void Validate(string path)
@@ -35,14 +38,16 @@ public sealed class DataLuckyWheel : IValidatedAsset
             check.That(s.typeGift is TypeGift.Coin or TypeGift.Gem or TypeGift.Skin or TypeGift.Weapon, row, nameof(s.typeGift),
                 $"{s.typeGift}: a slot gives Coin, Gem, Skin or Weapon");
             check.NotNegative(s.rateGift, row, nameof(s.rateGift));
-            check.That(float.IsFinite(s.rateGift), row, nameof(s.rateGift), $"is {s.rateGift}; a weight must be a finite number");
+            check.Range(s.rateGift, 0, MaxWeight, row, nameof(s.rateGift));
             check.Positive(s.valueGift, row, nameof(s.valueGift));
             total += s.rateGift;
         }
         check.Positive(total, "the table", "the weights of " + nameof(listSlots));
         check.Positive(timeRotate, "the table", nameof(timeRotate));
-        check.NotNegative(numberCircleRotate, "the table", nameof(numberCircleRotate));
+        check.Range(timeRotate, 0, MaxTimeRotate, "the table", nameof(timeRotate));
+        check.Range(numberCircleRotate, 0, MaxTurns, "the table", nameof(numberCircleRotate));
         check.Positive(rateCoinInsteadOfItem, "the table", nameof(rateCoinInsteadOfItem));
+        check.Range(rateCoinInsteadOfItem, 0, MaxWeight, "the table", nameof(rateCoinInsteadOfItem));
         check.That(curve is { length: >= 2 } && MathF.Abs(curve[curve.length - 1].value - 1f) < 1e-4f && curve[0].value == 0f, "the table", nameof(curve),
             "must start at 0 and end at 1, so that the wheel stops on the slot drawn");
     }

@@ -17,6 +17,9 @@ public sealed class DataQuest : IValidatedAsset
     public static readonly ResourceAsset<DataQuest> asset = new(Path);
 
     public required List<QuestConfig> listQuestConfig;
+    /// <summary>The largest count a quest asks for.</summary>
+    public const int MaxAmountQuest = 10_000;
+
     public int amountGiftCoin = 2000;
     public int amountGiftGem = 1;
 
@@ -32,7 +35,8 @@ public sealed class DataQuest : IValidatedAsset
     public static string GetStringQuest(int position) => Rows[position].strQuest;
     public static int GetAmountFinishQuest(int position) => Rows[position].amountQuest;
 
-    public static int GetAmountQuest(int position) => PlayerPrefs.GetInt(KeyAmount(position), 0);
+    /// <summary>The stored progress, held to a count (never below 0, never near the 32-bit limit).</summary>
+    public static int GetAmountQuest(int position) => Math.Clamp(PlayerPrefs.GetInt(KeyAmount(position), 0), 0, VariableSystem.MaxCount);
 
     /// <summary>Adds to the stored progress (a negative value takes away).</summary>
     public static void SetAmountQuest(int position, int value) => PlayerPrefs.SetInt(KeyAmount(position), value + GetAmountQuest(position));
@@ -65,7 +69,7 @@ public sealed class DataQuest : IValidatedAsset
             string row = AssetCheck.Row(nameof(listQuestConfig), i, q.strQuest);
             check.Id(q.idQuest, i, row, nameof(q.idQuest));
             check.Text(q.strQuest, row, nameof(q.strQuest));
-            check.Positive(q.amountQuest, row, nameof(q.amountQuest));
+            check.Range(q.amountQuest, 1, MaxAmountQuest, row, nameof(q.amountQuest));
         }
         check.NotNegative(amountGiftCoin, "the table", nameof(amountGiftCoin));
         check.Positive(amountGiftGem, "the table", nameof(amountGiftGem));

@@ -34,7 +34,8 @@ public class FighterDamageTests : FighterFixture
         bool large = part == TypeBody.Head && !isDefault;
         Assert.Equal(large ? 2.5f : 1f, number.transform.localScale.X);
         Assert.Equal(large, number.isBold);
-        Assert.Equal((VariableSystem.HealthEnemyPlus - expected).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture), p.controlCanvasHealth!.txthealth!.text);
+        // The health number is whole: what is left, rounded.
+        Assert.Equal(((int)MathF.Round(VariableSystem.HealthEnemyPlus - expected, MidpointRounding.AwayFromZero)).ToString(System.Globalization.CultureInfo.InvariantCulture), p.controlCanvasHealth!.txthealth!.text);
     }
 
     static List<OverlayText> Numbers(PlayerControls fighter)

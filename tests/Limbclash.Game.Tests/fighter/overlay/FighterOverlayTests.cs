@@ -39,6 +39,44 @@ public class FighterOverlayTests : FighterFixture
     }
 
     [Theory]
+    // health -> the overlay's number: whole, rounded, never 0 while some health is left
+    [InlineData(38.33f, "38")]
+    [InlineData(41.5f, "42")]
+    [InlineData(100f, "100")]
+    [InlineData(0.3f, "1")]
+    [InlineData(0f, "0")]
+    [InlineData(-2.4f, "0")]
+    public void TheHealthNumberIsWhole(float health, string shown)
+    {
+        var fighter = Spawn(TypeCharacter.Enemy);
+        Host.Step();
+        var canvas = fighter.playerProperties!.controlCanvasHealth!;
+        canvas.SetHealthText(health);
+        Assert.Equal(shown, canvas.txthealth!.text);
+    }
+
+    [Theory]
+    // the match camera's view half heights: closest, its usual widest, and the widest it takes to hold fighters apart
+    [InlineData(7f)]
+    [InlineData(11f)]
+    [InlineData(CameraMovement.LookReach * 9f / 16f)]
+    public void TheNameTagAndTheHealthNumberReadAtAnyZoom(float size)
+    {
+        VariableSystem.TypeMode = TypeMode.Multiplayer;
+        var fighter = Spawn(TypeCharacter.Player_3);
+        Host.Step();
+        var cam = Camera.main ?? new GameObject("Main Camera").AddComponent<Camera>();
+        cam.orthographicSize = size;
+        var canvas = fighter.playerProperties!.controlCanvasHealth!;
+        // At 1280x720 letters of 12 px take a font of about 17 px (capitals are seven tenths of it).
+        foreach (var text in new[] { canvas.txtPlayerName!, canvas.txthealth! })
+            Assert.True(text.DrawnSize * cam.PixelsPerUnit >= 17f, $"{text.name} drawn at {text.DrawnSize * cam.PixelsPerUnit:0.0} px with the view {size} high");
+        // The number stands clear of the bar's right end.
+        var bar = canvas.bar!;
+        Assert.True(canvas.txthealth!.Box.min.X >= bar.transform.position.X + bar.size.X / 2f, $"the number starts at {canvas.txthealth!.Box.min.X}, the bar ends at {bar.transform.position.X + bar.size.X / 2f}");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void InVideoModeOnlyTheFloatingNumbersShow(bool isVideo)

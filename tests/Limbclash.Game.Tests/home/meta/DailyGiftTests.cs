@@ -102,6 +102,32 @@ public class DailyGiftTests : MetaFixture
         Assert.Equal(claimable, Gift.isClaim);
     }
 
+    [Theory]
+    // a damaged save: the week's position and the stamp as stored
+    [InlineData(-3, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(-1, -5)]
+    [InlineData(99, 0)]
+    public void ADamagedWeekPositionOpensTheGiftOnItsFirstDayLaidOut(int storedDay, int storedStamp)
+    {
+        ReturningPlayer(8);
+        VariableSystem.DateCurrent = Noon.DayOfYear + 1;
+        PlayerPrefs.SetInt("DateDailyGift", storedDay);
+        PlayerPrefs.SetInt("DateFreeDailyGift", storedStamp);
+        VariableSystem.IsShowDailyGiftFirst = false; // the home screen opens the gift by itself
+        OpenHome(); // throws into the test if the gift's set-up throws
+
+        Assert.True(Shown(Gift));
+        Assert.True(Gift.isClaim);
+        Assert.Equal(0, Gift.dateDailyGift);
+        Assert.True(Gift.listElementDailyGifts[0].imgFrameChoose!.gameObject.activeSelf);
+        Assert.All(Gift.listElementDailyGifts, slot => Assert.False(ShownClaimed(slot)));
+        // the claim buttons, not the come-back text, and never both
+        Assert.True(Shown(Gift.groupBtnClaim!.transform));
+        Assert.False(Shown(Gift.txtComeback!));
+        Assert.False(Shown(Gift.btnClose!));
+    }
+
     [Fact]
     public void ANewWeekWithReservedItemsChoosesOnceAndForgetsTheLastWeeksItems()
     {

@@ -232,4 +232,32 @@ public class LuckyWheelTests : MetaFixture
         }
         Assert.True(DataQuest.GetFinishQuest(PanelLuckyWheel.QuestSpins));
     }
+
+    [Theory]
+    [InlineData(0, 0f)]     // the shipped amounts on the wheel as it opens
+    [InlineData(1500, 0f)]  // the widest amount in every slot
+    [InlineData(1500, 67.5f)] // and on a wheel stopped between two slots
+    public void EveryLabelOfTheWheelLiesInsideItsSegment(int amount, float turn)
+    {
+        OpenWheel();
+        Wheel.objWheel!.transform.localRotation = turn;
+        var hub = LayoutCheck.Box(Wheel.objWheel).center;
+        float radius = LayoutCheck.Box(Wheel.objWheel).width / 2f, half = 180f / Wheel.listElementLucky.Count;
+        for (int i = 0; i < Wheel.listElementLucky.Count; i++)
+        {
+            var slot = Wheel.listElementLucky[i];
+            if (amount > 0 && slot.typeGift is TypeGift.Coin or TypeGift.Gem) { slot.valueGift = amount; slot.Init(); }
+            if (!slot.txtGift!.gameObject.activeInHierarchy) continue;
+            float mid = 90f - 2f * half * i + turn;
+            var ink = LayoutCheck.Ink(slot.txtGift);
+            foreach (var corner in new[] { ink.min, ink.max, new System.Numerics.Vector2(ink.xMin, ink.yMax), new System.Numerics.Vector2(ink.xMax, ink.yMin) })
+            {
+                var v = corner - hub;
+                float angle = MathF.Atan2(-v.Y, v.X) * 180f / MathF.PI;
+                float off = ((angle - mid) % 360f + 540f) % 360f - 180f;
+                Assert.True(Math.Abs(off) <= half, $"slot {i} \"{slot.txtGift.text}\": a corner lies {Math.Abs(off) - half:0.0}° over its segment's line");
+                Assert.True(v.Length() <= radius, $"slot {i} \"{slot.txtGift.text}\": a corner lies off the wheel");
+            }
+        }
+    }
 }

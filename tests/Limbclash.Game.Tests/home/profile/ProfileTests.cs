@@ -19,7 +19,9 @@ public class ProfileTests : HomePanelsFixture
 
     [Theory]
     [InlineData("Stick Man 7", true)]
-    [InlineData("", true)]                  // the next launch then names the player
+    [InlineData("", false)]                 // the profile would show no name
+    [InlineData("   ", false)]
+    [InlineData(" 7 ", true)]
     [InlineData("ABCDEFGHIJKLMNOP", true)]  // 16 characters
     [InlineData("ABCDEFGHIJKLMNOPQ", false)] // 17
     [InlineData("snake_case", false)]

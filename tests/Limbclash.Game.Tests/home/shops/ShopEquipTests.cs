@@ -138,4 +138,26 @@ public class ShopEquipTests : CharacterScreenFixture
         Assert.False(VariableSystem.IsRandomWeapon);
         Assert.True(First.player.imgWeapon.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void TheLevelStarsOfEveryWeaponTileStandOutTheTileInUseToo()
+    {
+        Open(level: 3);
+        Screen.ButtonPopupWeapon(First);
+        Host.Step();
+        var used = WeaponTile(Weapons.GetCurrentWeapon(TypeCharacter.Player)!.weaponName);
+        int lit = 0;
+        foreach (var tile in First.panelWeapon!.listBtnGroup.Cast<WeaponGroup>())
+            foreach (var star in tile.listObjectStar)
+            {
+                var face = star.transform.GetChild(0).gameObject;
+                if (!face.activeInHierarchy) continue;
+                lit++;
+                var image = face.GetComponent<Image>()!;
+                var behind = LayoutCheck.Behind(image, star.GetComponent<Image>()!);
+                Assert.True(LayoutCheck.Distance(image.color, behind) > 0.3f,
+                    $"{tile.weaponInfor!.weaponName}{(tile == used ? " (in use)" : "")}: a lit star of {image.color} on {behind}");
+            }
+        Assert.True(lit >= First.panelWeapon.listBtnGroup.Count, "every weapon shows at least its first star");
+    }
 }

@@ -202,4 +202,26 @@ public class WeaponUpgradeTests : HomePanelsFixture
         BuyView.OnClickBuy();
         Assert.Equal([opened], Asked);
     }
+
+    [Theory]
+    [InlineData(NameWeapon.Gun, false)]
+    [InlineData(NameWeapon.Gun, true)]
+    [InlineData(NameWeapon.Axe, false)]
+    public void TheChosenTileKeepsItsLevelStarsInSight(NameWeapon weapon, bool upgraded)
+    {
+        (VariableSystem.StoreCoin, VariableSystem.StoreGem) = (9000, 9);
+        Choose(weapon);
+        if (upgraded) { UpgradeView.OnClickUpgrade(); Host.RunSeconds(4f); }
+        var tile = Tile(weapon);
+        Assert.True(tile.IsChosen);
+        var lit = tile.listImgStart.Select(s => (dim: s, face: s.transform.GetChild(0).GetComponent<Image>()!)).Where(s => s.face.gameObject.activeInHierarchy).ToList();
+        Assert.Equal(tile.levelWeapon, lit.Count);
+        var frame = LayoutCheck.Box(tile.imgFrame!);
+        foreach (var (dim, face) in lit)
+        {
+            LayoutCheck.Inside(frame, LayoutCheck.Box(face), "a lit star");
+            var behind = LayoutCheck.Behind(face, dim);
+            Assert.True(LayoutCheck.Distance(face.color, behind) > 0.3f, $"a lit star of {face.color} on {behind}");
+        }
+    }
 }

@@ -73,4 +73,18 @@ public class PanelLoseTests : EndPanelFixture
         Assert.Equal("GameplayScene", SceneManager.ActiveSceneName);
         Assert.Equal(6, VariableSystem.LevelCurrentIngame);
     }
+
+    [Fact]
+    public void TheDoubledRewardLiesInsideItsBox()
+    {
+        Open(TypeMode.OnePlayer, level: 4);
+        Ui.ShowLose();
+        RunSeconds(0.6f);
+        var offer = Panel.txtCoinGiftADS!.transform.parent!.GetComponent<Image>()!;
+        var box = LayoutCheck.Box(offer);
+        foreach (var image in offer.GetComponentsInChildren<Image>())
+            if (image != offer) LayoutCheck.Inside(box, LayoutCheck.Box(image), image.gameObject.name);
+        foreach (var text in offer.GetComponentsInChildren<Text>())
+            LayoutCheck.Inside(box, LayoutCheck.Ink(text), text.gameObject.name + " \"" + text.text + "\"");
+    }
 }

@@ -83,6 +83,42 @@ public class RevivalTests : EndPanelFixture
         Assert.False(Shown(Ui.panelGeneral));
     }
 
+    [Theory]
+    [InlineData("next")]
+    [InlineData("replay")]
+    [InlineData("reload")]
+    [InlineData("survival")]
+    public void ARevivalDoesNotCarryIntoTheNextMatchWhateverLeadsThere(string road)
+    {
+        var player = StoryDuel();
+        Fall(player);
+        PrepareAd("watch");
+        Click(ButtonOf(Panel, "BtnRevival"));
+        AnswerAd("watch");
+        Assert.True(VariableSystem.IsRevival);
+
+        var before = Map;
+        switch (road)
+        {
+            case "next": Ui.panelWin!.OnClickNext(); break;
+            case "replay": Ui.panelLose!.OnClickReplay(); break;
+            case "reload": Ui.OnClickReLoad(); break;
+            default:
+                VariableSystem.TypeMode = TypeMode.Survival;
+                SceneManager.LoadScene(GameplayScene.Name);
+                break;
+        }
+        Assert.True(Host.RunUntil(() => MapController.instance is { IsAlive: true } m && m != before, 600), "no new match started");
+        Assert.False(VariableSystem.IsRevival, "the revival of the last match carried into this one");
+        if (road == "survival") return;
+
+        var (fresh, _) = Duel();
+        RunSeconds(0.1f);
+        float health = fresh.playerProperties!.health;
+        fresh.playerProperties.TakeDamage(3f, false);
+        Assert.Equal(health - 3f, fresh.playerProperties.health, 3);
+    }
+
     [Fact]
     public void NoThanksComesAtSevenAndTheExpiredCountLosesTheMatch()
     {

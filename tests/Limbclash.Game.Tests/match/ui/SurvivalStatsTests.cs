@@ -97,4 +97,23 @@ public class SurvivalStatsTests : MatchFixture
         EndRun(2, 0, 3, 20f, 100, 0);
         Assert.Equal(multiplier, Stats.ClassifyValueLucky(angle));
     }
+
+    [Fact]
+    public void TheCurrencyBarStaysOneRowInsideTheTopBar()
+    {
+        EndRun(7, 3, 20, 240f, 1166, 3);
+        var coin = RectTransform.Of(Ui.storeCoin!.gameObject).GetScreenRect();
+        var shown = new CurrencyCounter?[] { Ui.storeExp, Ui.storeCoin, Ui.storeGem, Ui.storeSilverTickets, Ui.storeGoldTickets }
+            .Where(c => c != null && c.gameObject.activeInHierarchy).Select(c => (name: c!.GetType().Name, box: RectTransform.Of(c.gameObject).GetScreenRect()))
+            .ToList();
+        Assert.Contains(shown, c => c.name == nameof(StoreGem));
+        foreach (var (name, box) in shown)
+        {
+            Assert.True(box.yMax <= ResultLayerPrefab.TopBarHeight + 0.5f, name + " lies below the top bar: " + box);
+            Assert.True(Math.Abs(box.center.Y - coin.center.Y) < 1f, name + " is off the coin counter's row: " + box);
+        }
+        for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++)
+                Assert.True(shown[i].box.Intersect(shown[j].box).width <= 0f, shown[i].name + " overlaps " + shown[j].name);
+    }
 }

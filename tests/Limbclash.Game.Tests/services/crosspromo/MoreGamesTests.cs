@@ -62,6 +62,32 @@ public class MoreGamesTests : LeaderboardServerFixture
     }
 
     [Theory]
+    // address, allowed: the web server's origin and the stores' origins only, compared by scheme, host and port
+    [InlineData("https://games.example.com/a.png", true)]
+    [InlineData("https://games.example.com:443/a.png", true)]
+    [InlineData("https://GAMES.example.com/a.png", true)]
+    [InlineData("https://games.example.com:8443/a.png", false)]
+    [InlineData("https://games.example.com:22/a.png", false)]
+    [InlineData("http://games.example.com/a.png", false)]
+    [InlineData("https://play.google.com/store/apps/details?id=com.a", true)]
+    [InlineData("https://play.google.com:8080/store/apps/details?id=com.a", false)]
+    [InlineData("https://apps.apple.com/app/id1", true)]
+    [InlineData("https://apps.apple.com:444/app/id1", false)]
+    [InlineData("https://user@games.example.com/a.png", false)]
+    [InlineData("https://games.example.com.evil.net/a.png", false)]
+    public void ALinkOrIconMustLieOnAnAllowedOrigin(string address, bool allowed)
+        => Assert.Equal(allowed, MoreGamesList.IsAllowedLink(address, WebOrigin));
+
+    [Fact]
+    public void AnotherPortOfTheLoopbackWebServerIsRefused()
+    {
+        var local = new Uri("http://127.0.0.1:8081");
+        Assert.True(MoreGamesList.IsAllowedLink("http://127.0.0.1:8081/i.png", local));
+        Assert.False(MoreGamesList.IsAllowedLink("http://127.0.0.1:8082/i.png", local));
+        Assert.False(MoreGamesList.IsAllowedLink("http://127.0.0.1/i.png", local));
+    }
+
+    [Theory]
     [InlineData(64, 64, true)]
     [InlineData(1024, 512, true)]
     [InlineData(2048, 64, false)]
@@ -103,6 +129,37 @@ public class MoreGamesTests : LeaderboardServerFixture
         Assert.Contains(img.sprite, more.iconList);
         Assert.Equal(more.linkApp[more._numb], more.urlMoregames);
         Assert.Null(WebServer.Requests[0].Header("access-key"));
+    }
+
+    [Fact]
+    public void AnIconAtTheSizeCapIsDecodedOffTheMainThreadAndTheFrameOnlyShowsIt()
+    {
+        // a 1024x1024 picture, every row unfiltered and red
+        int side = MoreGamesIcon.MaxSide;
+        var rows = new byte[side * (1 + side * 3)];
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++) rows[y * (1 + side * 3) + 1 + x * 3] = 255;
+        byte[] png = PngMaker.Make(side, side, 2, rows);
+        Assert.True(png.Length <= MoreGamesIcon.MaxBytes);
+        string list = ListOf(App(StoreLink("com.a"), Icon("a"), "Alpha"));
+        WebServer.Answer(r => r.Path == QX_PushMoreGames.ListPath ? ScriptedReply.Ok(list, "text/xml") : ScriptedReply.Ok(png, "image/png"));
+        int main = Environment.CurrentManagedThreadId;
+        var made = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var maker = QX_PushMoreGames.IconMaker;
+        QX_PushMoreGames.IconMaker = (data, name) => { made.Add(Environment.CurrentManagedThreadId); return maker(data, name); };
+        try
+        {
+            var more = Spawn();
+            Assert.True(WaitFor(() => more.linkApp.Count == 1));
+            var img = UIFactory.CreateImage(UIFactory.CreateCanvas("C"), "Icon", default, new System.Numerics.Vector2(100f), Color.white);
+            more.RandomIconMoregame(img);
+            Host.RunSeconds(QX_PushMoreGames.TimeFirst + 0.1f);
+            Assert.True(WaitFor(() => more.iconList[0] != null));
+            Assert.NotEqual(main, Assert.Single(made));
+            Assert.Same(more.iconList[0], img.sprite);
+            Assert.Equal(MoreGamesIcon.Cells * MoreGamesIcon.Cells, img.sprite!.layers.Count); // the mosaic of the picture
+        }
+        finally { QX_PushMoreGames.IconMaker = maker; }
     }
 
     [Fact]

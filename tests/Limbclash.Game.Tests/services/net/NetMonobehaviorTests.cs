@@ -162,6 +162,31 @@ public sealed class NetMonobehaviorTests : NetFixture
     }
 
     [Fact]
+    public void A_download_is_decoded_on_its_worker_and_the_callback_gets_what_was_made()
+    {
+        int main = Environment.CurrentManagedThreadId, decodedOn = -1, calledOn = -1;
+        Web.Always(ScriptedReply.Ok(new byte[] { 1, 2, 3 }));
+        Runner.Fetch(Web.HostSetting + "/icon.png", 100, data => { decodedOn = Environment.CurrentManagedThreadId; return data.Length * 10; },
+            www => { succeeded = www; calledOn = Environment.CurrentManagedThreadId; });
+        Assert.True(Pump(() => succeeded != null));
+        Assert.Equal(30, succeeded!.decodedBody);
+        Assert.NotEqual(-1, decodedOn);
+        Assert.NotEqual(main, decodedOn);
+        Assert.Equal(main, calledOn);
+    }
+
+    [Fact]
+    public void A_failed_download_is_not_decoded()
+    {
+        bool decoded = false;
+        Web.Always(ScriptedReply.WithStatus(404));
+        Runner.Fetch(Web.HostSetting + "/icon.png", 100, data => decoded = true, OnFail);
+        Assert.True(Pump(() => failed != null));
+        Assert.False(decoded);
+        Assert.Null(failed!.decodedBody);
+    }
+
+    [Fact]
     public void The_remote_configuration_request_escapes_its_values_and_names_the_environment()
     {
         Api.Always(ScriptedReply.Ok("{}"));

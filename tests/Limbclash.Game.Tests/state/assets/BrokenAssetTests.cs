@@ -29,7 +29,7 @@ public class BrokenAssetTests : GameFixture
         [WeaponSelect.Path] = p => Resources.Load<WeaponSelect>(p),
         [ColorController.Path] = p => Resources.Load<ColorController>(p),
         [SkinController.Path] = p => Resources.Load<SkinController>(p),
-        [MapSelecter.Path] = p => Resources.Load<MapSelecter>(p),
+        [MapSelecter.Path] = p => DataAssets.Load<MapSelecter>(p),
         [DataBoss.Path] = p => Resources.Load<DataBoss>(p),
         [DataQuest.Path] = p => Resources.Load<DataQuest>(p),
         [DataDailyGift.Path] = p => Resources.Load<DataDailyGift>(p),
@@ -55,7 +55,7 @@ public class BrokenAssetTests : GameFixture
         [Scythes.DataPath] = _ => WeaponTemplates.Get(Scythes.TemplateName),
         // The terms are read by the texts on screen, which fall back quietly: only start-up can stop on a broken table.
         [LocalizationManager.TermsPath] = _ => { DataAssets.LoadAll(); return "started"; },
-        [Dojo] = p => Resources.Load<ArenaData>(p),
+        [Dojo] = p => DataAssets.Load<ArenaData>(p),
         [Harbor] = p => Resources.Load<ArenaData>(p),
         [Volcano] = p => Resources.Load<ArenaData>(p),
         [Rooftops] = p => Resources.Load<ArenaData>(p),
@@ -63,6 +63,9 @@ public class BrokenAssetTests : GameFixture
         [CameraTuning.AssetPath] = p => Resources.Load<CameraTuning>(p),
         [Bombs.DataPath] = _ => WeaponTemplates.Get(Bombs.TemplateName),
         [ConfigSdk.Path] = p => Resources.Load<ConfigSdk>(p),
+        [KnobData.AssetPath] = p => Resources.Load<KnobData>(p),
+        [SoundBank.AssetPath] = p => Resources.Load<SoundBank>(p),
+        [AdCaptions.Path] = p => Resources.Load<AdCaptions>(p),
     };
 
     const string Dojo = "Arenas/Map_Dojo", Harbor = "Arenas/Map_Harbor", Volcano = "Arenas/Map_Volcano", Rooftops = "Arenas/Map_Rooftops";
@@ -135,9 +138,13 @@ public class BrokenAssetTests : GameFixture
         ["lopsided arena"] = a => a["solids"]![2]!["position"]!["X"] = 7.5,
         ["ground short of the camera's reach"] = a => a["solids"]![0]!["size"]!["X"] = 50,
         ["arena without walls"] = a => { a["solids"]!.AsArray().RemoveAt(4); a["solids"]!.AsArray().RemoveAt(3); },
+        // Walls moved out, inner faces at ±27.5: a fighter pressed against one would stand past what the camera may show.
+        ["walls too far out"] = a => { a["solids"]![3]!["position"]!["X"] = -29.0; a["solids"]![4]!["position"]!["X"] = 29.0; },
         ["solid of an unknown style"] = a => a["solids"]![1]!["style"] = "marble",
         ["platform that never arrives"] = a => a["platforms"]![0]!["duration"] = 0,
         ["platforms out of step"] = a => a["platforms"]![1]!["duration"] = 3,
+        ["ad caption without its words"] = a => a["captions"]![2]!["term"] = "",
+        ["two captions for one placement"] = a => a["captions"]![3]!["prefix"] = "Rw_Coin_InLose",
         ["crusher without a stroke"] = a => a["crushers"]![1]!["posMoveDown"] = 10,
         ["hazard taking more than all health"] = a => a["hazards"]![0]!["DamagePersen"] = 120,
         ["lava hotter on one side"] = a => a["hazards"]![1]!["DamagePersen"] = 30,
@@ -156,7 +163,41 @@ public class BrokenAssetTests : GameFixture
         ["bomb skin the art lacks"] = a => a["skins"]![1] = "Golden",
         ["report key in the game's files"] = a => a["sdkConfig"]!["reportConfig"]!["key"] = "0123456789abcdef",
         ["SDK settings without their app"] = a => ((JsonObject)a["sdkConfig"]!).Remove("packageName"),
+        // A null, or a left-out value, where the asset's type needs one: named before the asset's own checks run.
+        ["SDK settings null"] = a => a["sdkConfig"] = null,
+        ["joystick bindings null"] = a => a["bindings"] = null,
+        ["terms null"] = a => a["terms"] = null,
+        ["weapon colliders null"] = a => a["colliders"] = null,
+        ["arena band null"] = a => a["bands"]![0] = null,
+        ["catalogue row null"] = a => a["listMapInfos"]![2] = null,
+        ["survival arenas null"] = a => a["objBGSurvival"] = null,
+        ["sounds null"] = a => a["sounds"] = null,
+        ["sound voice list null"] = a => a["sounds"]!["clipSoundClick"] = null,
+        ["fighter looks null"] = a => a["looks"] = null,
+        ["character screen pose null"] = a => a["pose"] = null,
+        ["counters null"] = a => a["counters"] = null,
+        ["counter null"] = a => a["counters"]!["StoreGem"] = null,
+        ["weapon picture null"] = a => a["sprites"]![0] = null,
+        ["wheel without its spin time"] = a => ((JsonObject)a).Remove("timeRotate"),
+        ["quest counted in billions"] = a => a["listQuestConfig"]![1]!["amountQuest"] = 1_000_000_000,
+        // Values outside their ranges.
+        ["sound released for a day"] = a => a["sounds"]!["clipSoundClick"]![0]!["envelope"]!["release"] = 1e5,
+        ["sound held for an hour"] = a => a["sounds"]!["clipSoundClick"]![0]!["duration"] = 3600,
+        ["sound delayed for a day"] = a => a["sounds"]!["clipSoundClick"]![0]!["delay"] = 1e5,
+        ["song at a standstill"] = a => a["music"]!["clipMusicHome"]!["bpm"] = 0.001,
+        ["negative reload"] = a => a["values"]!["timeReloadSkill"] = -1,
+        ["negative skill force"] = a => a["values"]!["forceSkill"] = -40,
+        ["negative weapon force"] = a => a["values"]!["forceWeapon"] = -500,
+        ["astronomical weapon force"] = a => a["values"]!["forceWeapon"] = 1e30,
+        ["level health of 2^40"] = a => a["listLevelConfig"]![2]!["healthEnemy"] = 1099511627776.0,
+        ["level damage of 2^40"] = a => a["listLevelConfig"]![0]!["damagePlayer"] = 1099511627776.0,
+        ["player without key sets"] = a => a["bindings"]!["PlayerOne"]!["keySets"]!.AsArray().Clear(),
+        ["camera zooming at 10^30"] = a => a["zoomSpeed"] = 1e30,
+        ["wheel weight of 2^40"] = a => a["listSlots"]![3]!["rateGift"] = 1099511627776.0,
     };
+
+    /// <summary>Faults that remove a file the start needs.</summary>
+    static readonly HashSet<string> Deleted = ["arena catalogue missing", "arena file missing"];
 
     /// <summary>Faults that no JSON tree can hold, by name: each edits the shipped file's text.</summary>
     static readonly Dictionary<string, Func<string, string>> TextFaults = new()
@@ -231,8 +272,9 @@ public class BrokenAssetTests : GameFixture
     [InlineData("term without its colon", LocalizationManager.TermsPath, "$.terms", "(line 4)")]
     [InlineData("terms not closed", LocalizationManager.TermsPath, "(line 11)", "reached end of data")]
     [InlineData("lopsided arena", Dojo, "row 1 of solids (DaisLeft)", "position", "mirror image")]
-    [InlineData("ground short of the camera's reach", Dojo, "the arena", "solids", "nothing covers (-25.75, -10)")]
+    [InlineData("ground short of the camera's reach", Dojo, "the arena", "solids", "nothing covers (-30, -10)")]
     [InlineData("arena without walls", Dojo, "the arena", "solids", "a wall on each side")]
+    [InlineData("walls too far out", Dojo, "the arena", "solids", "a wall on each side", "inner face between x = ±24.5 and ±26")]
     [InlineData("solid of an unknown style", Dojo, "row 1 of solids (DaisLeft)", "style", "\"marble\"")]
     [InlineData("platform that never arrives", Harbor, "row 0 of platforms (LiftLeft)", "duration")]
     [InlineData("platforms out of step", Harbor, "row 0 of platforms (LiftLeft)", "position", "in step")]
@@ -254,11 +296,45 @@ public class BrokenAssetTests : GameFixture
     [InlineData("bomb skin the art lacks", Bombs.DataPath, "skins[1]", "no skin \"Golden\"")]
     [InlineData("report key in the game's files", ConfigSdk.Path, "sdkConfig", "reportConfig.key", "settings")]
     [InlineData("SDK settings without their app", ConfigSdk.Path, "packageName")]
+    [InlineData("SDK settings null", ConfigSdk.Path, "field sdkConfig", "null")]
+    [InlineData("joystick bindings null", KnobData.AssetPath, "Joystick.json", "field bindings", "null")]
+    [InlineData("terms null", LocalizationManager.TermsPath, "field terms", "null")]
+    [InlineData("weapon colliders null", Axes.DataPath, "field colliders", "null")]
+    [InlineData("arena band null", Volcano, "row 0 of bands", "null")]
+    [InlineData("catalogue row null", MapSelecter.Path, "row 2 of listMapInfos", "null")]
+    [InlineData("survival arenas null", SurvivalArenas.AssetPath, "field objBGSurvival", "null")]
+    [InlineData("sounds null", SoundBank.AssetPath, "Sounds.json", "field sounds", "null")]
+    [InlineData("sound voice list null", SoundBank.AssetPath, "field sounds.clipSoundClick", "null")]
+    [InlineData("fighter looks null", FighterTemplate.AssetPath, "field looks", "null")]
+    [InlineData("character screen pose null", CharacterScreenLook.Path, "field pose", "null")]
+    [InlineData("counters null", CurrencyCounterData.Path, "field counters", "null")]
+    [InlineData("counter null", CurrencyCounterData.Path, "field counters.StoreGem", "null")]
+    [InlineData("weapon picture null", Axes.DataPath, "row 0 of sprites", "null")]
+    [InlineData("wheel without its spin time", DataLuckyWheel.Path, "timeRotate")]
+    [InlineData("quest counted in billions", DataQuest.Path, "row 1 of listQuestConfig", "amountQuest", "1000000000")]
+    [InlineData("arena catalogue missing", MapSelecter.Path, "MapSelecters.json is missing")]
+    [InlineData("arena file missing", Dojo, "Map_Dojo.json is missing")]
+    [InlineData("sound released for a day", SoundBank.AssetPath, "sound clipSoundClick, voice 0", "envelope.release", "100000")]
+    [InlineData("sound held for an hour", SoundBank.AssetPath, "sound clipSoundClick, voice 0", "duration 3600")]
+    [InlineData("sound delayed for a day", SoundBank.AssetPath, "sound clipSoundClick, voice 0", "delay 100000")]
+    [InlineData("song at a standstill", SoundBank.AssetPath, "song clipMusicHome", "bpm 0.001")]
+    [InlineData("negative reload", Guns.DataPath, "values", "timeReloadSkill", "-1")]
+    [InlineData("negative skill force", Guns.DataPath, "values", "forceSkill", "-40")]
+    [InlineData("negative weapon force", Swords.DataPath, "values", "forceWeapon", "-500")]
+    [InlineData("astronomical weapon force", Swords.DataPath, "values", "forceWeapon", "E+30")]
+    [InlineData("level health of 2^40", DataLevel.Path, "row 2 of listLevelConfig", "healthEnemy", "1099511627776")]
+    [InlineData("level damage of 2^40", DataLevel.Path, "row 0 of listLevelConfig", "damagePlayer", "1099511627776")]
+    [InlineData("player without key sets", KnobData.AssetPath, "bindings.PlayerOne", "keySets")]
+    [InlineData("camera zooming at 10^30", CameraTuning.AssetPath, "the camera", "zoomSpeed", "E+30")]
+    [InlineData("wheel weight of 2^40", DataLuckyWheel.Path, "row 3 of listSlots (Skin)", "rateGift", "1099511627776")]
+    [InlineData("ad caption without its words", AdCaptions.Path, "row 2 of captions (Rw_X2_GiftModeMultiplayer)", "term")]
+    [InlineData("two captions for one placement", AdCaptions.Path, "row 3 of captions (Rw_Coin_InLose)", "prefix", "row 1")]
     public void EachFaultNamesItsFileRowAndField(string fault, string path, params string[] expected)
     {
         CopyShipped();
         string file = Resources.PathOf(path), text = File.ReadAllText(file);
-        if (TextFaults.TryGetValue(fault, out var edit))
+        if (Deleted.Contains(fault)) File.Delete(file);
+        else if (TextFaults.TryGetValue(fault, out var edit))
         {
             string broken = edit(text);
             Assert.NotEqual(text, broken);

@@ -113,6 +113,8 @@ public class CurrencyCounterTests : GameFixture
         coin.SetCoin(100, 1);
         Assert.Equal(0, coin.storeCoin);
 
+        VariableSystem.LevelMax = 9; // a level costing 80, so that 30 gathered is a save's own value
+        VariableSystem.XP = 80;
         VariableSystem.StoreExp = 30;
         var exp = CurrencyCounterPrefab.Spawn<StoreExp>(canvas, Vector2.Zero);
         exp.SetExp(100, 1);

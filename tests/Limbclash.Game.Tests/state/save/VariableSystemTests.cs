@@ -28,7 +28,7 @@ public class VariableSystemTests : GameFixture
             (object value, object raw) = before switch
             {
                 bool b => ((object)!b, (object)(b ? 0 : 1)),
-                int => (37, 37),
+                int => (6, 6), // inside every key's range (the gift week counts to 7)
                 float => (2.5f, 2.5f),
                 string => ("abc", "abc"),
                 Enum e => (Enum.GetValues(e.GetType()).Cast<object>().Last(), Enum.GetValues(e.GetType()).Cast<object>().Last().ToString()!),
