@@ -69,7 +69,8 @@ public sealed class PanelWin : PanelBase
         objArrow.transform.TweenLocalRotate(arrowSwing, arrowSweepTime).From(-arrowSwing).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
-    protected override void Update() => ChangeText();
+    // After the frame's tweens, so that the offer shown is the one of the arrow as drawn: a press pays what it shows.
+    protected override void LateUpdate() => ChangeText();
 
     void OffObject()
     {
@@ -173,7 +174,11 @@ public sealed class PanelWin : PanelBase
         {
             var img = listBody[12];
             img.color = colors.GetWeaponColor(winner);
-            img.sprite = weapon.sprWeapon;
+            // The weapon as the hand holds it (pointing up, the grip at the picture's origin), as the character
+            // screen shows it: the catalogue's own picture is drawn about its middle, so a gun's grip floated above
+            // the hand.
+            int level = weapons.weaponSelect.GetLevelWeapon(weapon.weaponName, WeaponSelect.MaxUpgradeLevel);
+            img.sprite = ItemPictures.Weapon(weapon, level);
             img.rectTransform.anchoredPosition = new Vector2(weapon.rectPos.X, weapon.rectPos.Y);
             img.SetNativeSize();
         }

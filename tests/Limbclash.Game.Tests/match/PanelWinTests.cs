@@ -217,7 +217,8 @@ public class PanelWinTests : MatchInterfaceFixture
         }
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f), Panel.listBody[0].color);
         var weapon = Weapons.GetCurrentWeapon(winner)!;
-        Assert.Same(weapon.sprWeapon, Panel.listBody[12].sprite);
+        // The weapon as the hand holds it, grip at the origin (the character screen's picture of it).
+        Assert.Same(ItemPictures.Weapon(weapon, Weapons.GetLevelWeapon(weapon.weaponName, WeaponSelect.MaxUpgradeLevel)), Panel.listBody[12].sprite);
         Assert.Equal(Colors.GetWeaponColor(winner), Panel.listBody[12].color);
         GripInHand(Panel.listBody[12]);
         Assert.True(Map.joyStick!.gameObject.activeSelf && !Map.joyStick.transform.parent!.gameObject.activeSelf, "the joystick groups are off");
@@ -243,7 +244,8 @@ public class PanelWinTests : MatchInterfaceFixture
         Open(TypeMode.TwoPlayer);
         VariableSystem.CharacterWin = TypeCharacter.Player;
         Panel.ShowWin();
-        Assert.Same(Weapons.GetCurrentWeapon(TypeCharacter.Player)!.sprWeapon, Panel.listBody[12].sprite);
+        var weapon = Weapons.GetCurrentWeapon(TypeCharacter.Player)!;
+        Assert.Same(ItemPictures.Weapon(weapon, Weapons.GetLevelWeapon(kind, WeaponSelect.MaxUpgradeLevel)), Panel.listBody[12].sprite);
         GripInHand(Panel.listBody[12]);
     }
 
@@ -391,5 +393,21 @@ public class PanelWinTests : MatchInterfaceFixture
         Assert.Equal(offer, Panel.txtCoin.text);
         Assert.Equal(coins, VariableSystem.StoreCoin);
         Assert.False(Shown(Panel.btnADS));
+    }
+
+    [Fact]
+    public void TheBonusPaidIsTheOfferShownWhenTheButtonIsPressed()
+    {
+        // Pressed at every frame of a whole swing and back, the arrow crosses each border between two multipliers.
+        VariableSystem.RemoveAdsHack = true;
+        for (int frame = 0; frame < 110; frame++)
+        {
+            (VariableSystem.StoreCoin, VariableSystem.StoreGem, VariableSystem.XP) = (0, 0, 1000);
+            WinStory(10, 10, 0, (1200, 15, 1));
+            Host.Step(20 + frame);
+            string shown = Panel.txtCoin!.text;
+            Click(Panel.btnADS);
+            Assert.Equal(shown.Replace("+", "+ "), Panel.txtCoinGift!.text);
+        }
     }
 }

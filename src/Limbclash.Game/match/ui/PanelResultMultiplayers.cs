@@ -68,9 +68,30 @@ public sealed class PanelResultMultiplayers : PanelBase
             imgTicketSilver?.gameObject.SetActive(false);
             HideX2();
         }
+        LayOutRewards();
         ConfigDataWinLose();
         LeaderBoard.instance?.PushData();
     }
+
+    /// <summary>How far apart the reward cards stand, centre to centre.</summary>
+    const float RewardSpacing = 160f;
+
+    /// <summary>The reward cards the place pays stand in one row centred on the panel: a card that is hidden (no gold
+    /// draw, no tickets at the lower places) leaves no gap.</summary>
+    void LayOutRewards()
+    {
+        Span<RectTransform?> cards = [Card(txtCupGift), Card(txtCoinGift), Card(txtTicketSilver), Card(txtTicketGold)];
+        int shown = 0;
+        foreach (var card in cards) if (card != null && card.gameObject.activeSelf) shown++;
+        int i = 0;
+        foreach (var card in cards)
+        {
+            if (card == null || !card.gameObject.activeSelf) continue;
+            card.anchoredPosition = new Vector2((i++ - (shown - 1) / 2f) * RewardSpacing, card.anchoredPosition.Y);
+        }
+    }
+
+    static RectTransform? Card(Text? amount) => amount?.transform.parent?.GetComponent<RectTransform>();
 
     /// <summary>The place's sound and rewards; the gold draw at ranks A and S.</summary>
     public void ConfigGift()

@@ -40,7 +40,8 @@ public sealed class SurvivalStats : PanelBase
         objArrow.transform.TweenLocalRotate(arrowSwing, arrowSweepTime).From(-arrowSwing).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
-    protected override void Update()
+    // After the frame's tweens, so that the offer shown is the one of the arrow as drawn: a press pays what it shows.
+    protected override void LateUpdate()
     {
         if (!isChangeText || objArrow == null) return;
         angle = ArrowAngle();

@@ -109,4 +109,23 @@ public class OnlineResultTests : MatchInterfaceFixture
         Assert.Equal("CustomCharacterScene", SceneManager.ActiveSceneName);
         Assert.Equal(TypeMode.Multiplayer, VariableSystem.TypeMode);
     }
+
+    [Theory]
+    [InlineData(1, TypeRank.D, 3)] // cups, coins and silver tickets
+    [InlineData(1, TypeRank.S, 4)] // and the gold draw at the top ranks
+    [InlineData(3, TypeRank.D, 2)] // cups and coins only
+    public void TheRewardCardsShownStandInOneRowCentredOnThePanel(int place, TypeRank rank, int cards)
+    {
+        VariableSystem.RankCurrentMultiplayer = rank;
+        GameRandom.InitState(2); // a gold draw that pays at rank S
+        var panel = OpenResult(place);
+        if (rank == TypeRank.S) panel.imgTicketGold!.gameObject.SetActive(true);
+        if (rank == TypeRank.S) panel.Init();
+        var shown = new[] { panel.txtCupGift, panel.txtCoinGift, panel.txtTicketSilver, panel.txtTicketGold }
+            .Select(t => t!.transform.parent!.GetComponent<RectTransform>()!)
+            .Where(r => r.gameObject.activeInHierarchy).Select(r => r.anchoredPosition.X).ToList();
+        Assert.Equal(cards, shown.Count);
+        Assert.Equal(0f, shown.Sum(), 3);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.Equal(160f, pair.Second - pair.First, 3));
+    }
 }
