@@ -121,9 +121,9 @@ public sealed class TypeReferences
                 AddEntity(set, reader.GetMemberReference((MemberReferenceHandle)handle).Parent);
                 break;
             case HandleKind.MethodSpecification:
-                MethodSpecification spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                AddEntity(set, spec.Method);
-                foreach (ImmutableArray<string> argument in spec.DecodeSignature(Provider, null)) set.UnionWith(argument);
+                MethodSpecification instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                AddEntity(set, instantiation.Method);
+                foreach (ImmutableArray<string> argument in instantiation.DecodeSignature(Provider, null)) set.UnionWith(argument);
                 break;
         }
     }
