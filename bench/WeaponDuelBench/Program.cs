@@ -11,12 +11,15 @@ using Limbclash.Game.State;
 // how often each weapon won and with how much health left, and the exceptions the game code raised (a run goes on
 // 2 s after a death, so that the removal of the dead fighter is covered too).
 //
-// `roundrobin SEEDS LEVEL SHARD SHARDS` instead plays every pair of built kinds at the same level (each pair SEEDS
-// seeds, the two kinds swapping sides every other seed), the pairs of one shard of SHARDS (so that several processes
-// share the work), and prints one "pair" line for each. `summary FILE...` reads those lines back and prints each
-// kind's share of the duels it won (of those that ended in one death) and the median time to the death.
-if (args.Length > 0 && args[0] == "roundrobin") { RoundRobin.Play(args); return; }
-if (args.Length > 0 && args[0] == "summary") { RoundRobin.Summary(args); return; }
+// `roundrobin [SEEDS] [LEVEL] [WORKERS]` instead plays every pair of built kinds at the same level (each pair SEEDS
+// seeds, 50 by default, the two kinds swapping sides every other seed) in WORKERS worker processes (5 by default),
+// then prints each kind's share of the duels it won (of those that ended in one death) and the median time to the
+// death, and exits with 1 when a kind's share is outside 25–75 %, the median time to a death over all duels outside
+// 8–20 s, or the game code raised an exception. `shard SEEDS LEVEL SHARD SHARDS` is one worker: the pairs of one
+// shard of SHARDS, one "pair" line each; `summary FILE...` reads such lines back and prints the same summary.
+if (args.Length > 0 && args[0] == "roundrobin") return RoundRobin.Run(args);
+if (args.Length > 0 && args[0] == "shard") { RoundRobin.Shard(args); return 0; }
+if (args.Length > 0 && args[0] == "summary") return RoundRobin.Summary(args);
 int seeds = args.Length > 0 ? int.Parse(args[0]) : 50;
 float limit = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 90f;
 const float afterDeath = 2f;
@@ -74,5 +77,6 @@ if (healthLeft.Count > 0)
 }
 Console.WriteLine($"exceptions: {exceptions}");
 Console.WriteLine($"({clock.Elapsed.TotalSeconds:0.0} s of real time for the {seeds} runs)");
+return 0;
 
 static float Median(List<float> sorted) => sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2f;

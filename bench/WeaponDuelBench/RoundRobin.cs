@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game;
@@ -6,13 +7,68 @@ using Limbclash.Game.Match;
 using Limbclash.Game.State;
 using Limbclash.Game.Weapons;
 
-/// <summary>The round robin of the duel benchmark: every pair of built kinds at one level, and the summary of its lines.</summary>
+/// <summary>
+/// The round robin of the duel benchmark: every pair of built kinds at one level, played by worker processes of this
+/// program (the game's runtime is one per process), and the summary of the lines they print: each kind's share of
+/// the duels it won, checked against the band every kind should keep.
+/// </summary>
 static class RoundRobin
 {
     const float Limit = 90f;
+    /// <summary>Every kind wins between a quarter and three quarters of its decided duels.</summary>
+    const double ShareLow = 0.25, ShareHigh = 0.75;
+    /// <summary>The median time to a death over all duels, in seconds of game time.</summary>
+    const float MedianLow = 8f, MedianHigh = 20f;
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    public static void Play(string[] args)
+    /// <summary>
+    /// `roundrobin [SEEDS] [LEVEL] [WORKERS]`: the whole round robin in WORKERS processes (each plays every
+    /// WORKERS-th pair), then the summary. Returns the exit code of the summary.
+    /// </summary>
+    public static int Run(string[] args)
+    {
+        int seeds = args.Length > 1 ? int.Parse(args[1], Inv) : 50;
+        int level = args.Length > 2 ? int.Parse(args[2], Inv) : 1;
+        int workers = args.Length > 3 ? int.Parse(args[3], Inv) : 5;
+        var clock = Stopwatch.StartNew();
+        var outputs = new string[workers];
+        var processes = new List<Process>();
+        for (int i = 0; i < workers; i++)
+        {
+            // The game's own console lines (on the error stream) are read and dropped; a failed worker's last one is shown.
+            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            // Run as `dotnet WeaponDuelBench.dll`, the worker needs the assembly named again.
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(RoundRobin).Assembly.Location);
+            foreach (var a in new[] { "shard", seeds.ToString(Inv), level.ToString(Inv), i.ToString(Inv), workers.ToString(Inv) }) start.ArgumentList.Add(a);
+            processes.Add(Process.Start(start)!);
+        }
+        var lastErrors = new string[workers];
+        var readers = processes.Select((p, i) => Task.Run(() => outputs[i] = p.StandardOutput.ReadToEnd()))
+            .Concat(processes.Select((p, i) => Task.Run(() =>
+            {
+                for (string? line; (line = p.StandardError.ReadLine()) != null;)
+                    if (line.Length > 0) lastErrors[i] = line;
+            })))
+            .ToArray();
+        Task.WaitAll(readers);
+        int failedWorkers = 0;
+        for (int i = 0; i < workers; i++)
+        {
+            processes[i].WaitForExit();
+            if (processes[i].ExitCode == 0) continue;
+            failedWorkers++;
+            Console.WriteLine($"worker {i} exited with {processes[i].ExitCode}: {lastErrors[i]}");
+        }
+        clock.Stop();
+        var lines = outputs.SelectMany(o => o.Split('\n')).Select(l => l.TrimEnd('\r')).ToList();
+        Console.WriteLine($"level {level}, {seeds} seeds a pair, {workers} workers, {clock.Elapsed.TotalSeconds:0} s of real time");
+        if (failedWorkers > 0) Console.WriteLine($"{failedWorkers} of {workers} workers failed");
+        int code = Summarize(lines);
+        return failedWorkers > 0 ? 1 : code;
+    }
+
+    /// <summary>`shard SEEDS LEVEL SHARD SHARDS`: the pairs of one shard, one "pair" line each.</summary>
+    public static void Shard(string[] args)
     {
         int seeds = args.Length > 1 ? int.Parse(args[1], Inv) : 50;
         int level = args.Length > 2 ? int.Parse(args[2], Inv) : 1;
@@ -71,46 +127,81 @@ static class RoundRobin
         return (l, r, end, Runtime.Current.Exceptions.Count);
     }
 
-    public static void Summary(string[] args)
+    /// <summary>`summary FILE...`: the summary of the "pair" lines that shards wrote to files.</summary>
+    public static int Summary(string[] args) => Summarize(args.Skip(1).SelectMany(File.ReadLines));
+
+    /// <summary>
+    /// Prints each kind's share of the duels it fought that ended in a death, the median time to the death in its
+    /// duels and whether the share is in the band; returns 1 when a kind is outside it, when the median time to a
+    /// death over all duels is outside its range, when the game code raised an exception or when there are no lines.
+    /// </summary>
+    static int Summarize(IEnumerable<string> lines)
     {
         var wins = new Dictionary<string, int>();
         var decided = new Dictionary<string, int>();
         var times = new Dictionary<string, List<float>>();
         var allTimes = new List<float>();
         int duels = 0, noDeath = 0, exceptions = 0;
-        foreach (var file in args.Skip(1))
-            foreach (var line in File.ReadLines(file))
+        foreach (var line in lines)
+        {
+            if (!line.StartsWith("pair ", StringComparison.Ordinal)) continue;
+            var f = line.Split(' ');
+            string a = f[1], b = f[2];
+            int wa = int.Parse(f[3], Inv), wb = int.Parse(f[4], Inv), both = int.Parse(f[5], Inv), none = int.Parse(f[6], Inv);
+            exceptions += int.Parse(f[8], Inv);
+            duels += wa + wb + both + none;
+            noDeath += none;
+            foreach (var k in new[] { a, b })
             {
-                if (!line.StartsWith("pair ", StringComparison.Ordinal)) continue;
-                var f = line.Split(' ');
-                string a = f[1], b = f[2];
-                int wa = int.Parse(f[3], Inv), wb = int.Parse(f[4], Inv), both = int.Parse(f[5], Inv), none = int.Parse(f[6], Inv);
-                exceptions += int.Parse(f[8], Inv);
-                duels += wa + wb + both + none;
-                noDeath += none;
-                foreach (var k in new[] { a, b })
-                {
-                    wins.TryAdd(k, 0); decided.TryAdd(k, 0);
-                    if (!times.ContainsKey(k)) times[k] = new List<float>();
-                }
-                wins[a] += wa; wins[b] += wb;
-                decided[a] += wa + wb + both; decided[b] += wa + wb + both;
-                if (f.Length > 9 && f[9].Length > 0)
-                    foreach (var t in f[9].Split(',').Select(x => float.Parse(x, Inv)))
-                    {
-                        times[a].Add(t); times[b].Add(t); allTimes.Add(t);
-                    }
+                wins.TryAdd(k, 0);
+                decided.TryAdd(k, 0);
+                if (!times.ContainsKey(k)) times[k] = new List<float>();
             }
+            wins[a] += wa;
+            wins[b] += wb;
+            decided[a] += wa + wb + both;
+            decided[b] += wa + wb + both;
+            if (f.Length > 9 && f[9].Length > 0)
+                foreach (var t in f[9].Split(',').Select(x => float.Parse(x, Inv)))
+                {
+                    times[a].Add(t);
+                    times[b].Add(t);
+                    allTimes.Add(t);
+                }
+        }
+        if (duels == 0)
+        {
+            Console.WriteLine("no pair lines: nothing was played");
+            return 1;
+        }
         allTimes.Sort();
-        Console.WriteLine($"{duels} duels, {noDeath} without a death within {Limit:0} s, {exceptions} exceptions; median time to a death {(allTimes.Count > 0 ? allTimes[allTimes.Count / 2] : 0):0.0} s");
+        float medianAll = allTimes.Count > 0 ? allTimes[allTimes.Count / 2] : 0f;
+        Console.WriteLine($"{duels} duels, {noDeath} without a death within {Limit:0} s, {exceptions} exceptions; median time to a death {medianAll:0.0} s");
         Console.WriteLine("| kind | win share | median time to a death |");
         Console.WriteLine("|---|---|---|");
-        foreach (var k in wins.Keys.OrderByDescending(k => decided[k] == 0 ? 0 : wins[k] / (double)decided[k]))
+        double Share(string k) => decided[k] == 0 ? 0 : wins[k] / (double)decided[k];
+        var outside = new List<string>();
+        foreach (var k in wins.Keys.OrderByDescending(Share))
         {
             var t = times[k];
             t.Sort();
-            double share = decided[k] == 0 ? 0 : wins[k] / (double)decided[k];
+            double share = Share(k);
+            if (share < ShareLow || share > ShareHigh) outside.Add($"{k} {100 * share:0}%");
             Console.WriteLine($"| {k} | {100 * share:0}% | {(t.Count > 0 ? t[t.Count / 2] : 0):0.0} s |");
         }
+        int code = 0;
+        if (outside.Count > 0)
+        {
+            Console.WriteLine($"outside {100 * ShareLow:0}–{100 * ShareHigh:0}%: {string.Join(", ", outside)}");
+            code = 1;
+        }
+        else Console.WriteLine($"every kind within {100 * ShareLow:0}–{100 * ShareHigh:0}%");
+        if (medianAll < MedianLow || medianAll > MedianHigh)
+        {
+            Console.WriteLine($"the median time to a death is outside {MedianLow:0}–{MedianHigh:0} s");
+            code = 1;
+        }
+        if (exceptions > 0) code = 1;
+        return code;
     }
 }

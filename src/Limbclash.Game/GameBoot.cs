@@ -1,6 +1,7 @@
 using Limbclash.Engine;
 using Limbclash.Game.Audio;
 using Limbclash.Game.Home;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game;
@@ -23,6 +24,8 @@ public static class GameBoot
     public static void Boot()
     {
         GameScenes.RegisterAll();
+        ResourceFlowLog.Listen();
+        AdShortcuts.Wire();
         Application.quitting += KeepWindowSize;
         // None of the three touches the others' state: the asset checks never read the save (the store is put in
         // place on the main thread, in Ready), and the two readers of data assets share only the asset cache.

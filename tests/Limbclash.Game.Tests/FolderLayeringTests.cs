@@ -33,15 +33,6 @@ public class FolderLayeringTests
     const string Fighter = Game + ".Fighter", Weapons = Game + ".Weapons", Match = Game + ".Match";
     const string Home = Game + ".Home", Checks = Game + ".Checks";
 
-    /// <summary>
-    /// Types whose rules are being moved to their owners (the current scene to the scene manager, ads, logging and
-    /// experience to their homes, the save's setters to events): until then they still reach up.
-    /// </summary>
-    static readonly HashSet<string> MovingToTheirOwners =
-    [
-        State + ".ActionHelper", State + ".VariableSystem", Ui + ".StoreGem",
-    ];
-
     /// <summary>Every reference of a listed folder's type to a type of a folder it may not name.</summary>
     public static List<string> UpwardReferences(TypeReferences references)
     {
@@ -49,7 +40,6 @@ public class FolderLayeringTests
         foreach ((string type, HashSet<string> named) in references.Names)
         {
             if (!MayName.TryGetValue(TypeReferences.NamespaceOf(type), out string[]? allowed)) continue;
-            if (MovingToTheirOwners.Contains(type)) continue;
             string own = TypeReferences.NamespaceOf(type);
             foreach (string other in named)
             {
@@ -79,20 +69,6 @@ public class FolderLayeringTests
             .Where(ns => ns.StartsWith(Game + ".", StringComparison.Ordinal) && !MayName.ContainsKey(ns))
             .Distinct().ToList();
         Assert.True(unlisted.Count == 0, "folders the table does not place: " + string.Join(", ", unlisted));
-    }
-
-    [Fact]
-    public void EachTemporaryExceptionStillReachesUp()
-    {
-        var references = new TypeReferences(typeof(GameBoot).Assembly.Location);
-        foreach (string type in MovingToTheirOwners)
-        {
-            Assert.True(references.Names.ContainsKey(type), type + " is gone: take it off MovingToTheirOwners");
-            string own = TypeReferences.NamespaceOf(type);
-            bool up = references.Names[type].Any(other => TypeReferences.NamespaceOf(other) is var ns && ns != own
-                && ns.StartsWith(Game, StringComparison.Ordinal) && !MayName[own].Contains(ns));
-            Assert.True(up, type + " names no higher folder any more: take it off MovingToTheirOwners");
-        }
     }
 
     [Fact]

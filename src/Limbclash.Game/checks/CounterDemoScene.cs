@@ -52,19 +52,19 @@ public static class CounterDemoScene
         Button? gain = null;
         gain = UIFactory.CreateButton(panel, "AddCoins", "+100 COINS", new Vector2(-250f, 128f), new Vector2(220f, 64f), () =>
         {
-            VariableSystem.StoreCoin += 100;
+            Wallet.Grant(TypeCurrency.Coin, 100, null, 0);
             coin.EffectCoin(gain!.transform.position, new Vector2(44f), 100, 10, 0.5f, 0.1f, true);
         });
         Button? gainGems = null;
         gainGems = UIFactory.CreateButton(panel, "AddGems", "+10 GEMS", new Vector2(0f, 128f), new Vector2(220f, 64f), () =>
         {
-            VariableSystem.StoreGem += 10;
+            Wallet.Grant(TypeCurrency.Gem, 10, null, 0);
             gem.EffectGem(gainGems!.transform.position, new Vector2(44f), 10, 10, 0.5f, 0.1f, true);
         });
         UIFactory.CreateButton(panel, "Spend", "SPEND 50 COINS", new Vector2(250f, 128f), new Vector2(220f, 64f), () =>
         {
             if (VariableSystem.StoreCoin < 50) return;
-            VariableSystem.StoreCoin -= 50;
+            Wallet.Spend(TypeCurrency.Coin, 50, null, 0);
             coin.SetCoin(50, -1);
         }, primary: false);
         var rule = UIFactory.CreateImage(panel, "Rule", new Vector2(0f, 66f), new Vector2(700f, 2f), s.outline, ImageShape.Rect);
@@ -110,24 +110,24 @@ public static class CounterDemoScene
         switch (reward)
         {
             case 0:
-                VariableSystem.StoreCoin += n;
+                Wallet.Grant(TypeCurrency.Coin, n, null, 0);
                 coin.SpawnCoinRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, true);
                 break;
             case 1:
-                VariableSystem.StoreGem += n;
+                Wallet.Grant(TypeCurrency.Gem, n, null, 0);
                 gem.SpawnGemRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, true);
                 break;
             case 2:
-                ActionHelper.SetExp(n, null);
+                Experience.SetExp(n, null);
                 exp.SpawnCoinRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, false);
                 exp.InitExp();
                 break;
             case 3:
-                VariableSystem.CountTicketSilver += n;
+                Wallet.Grant(TypeCurrency.TicketSilver, n, null, 0);
                 silver.SpawnSilverTicketsRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, true);
                 break;
             default:
-                VariableSystem.CountTicketGold += n;
+                Wallet.Grant(TypeCurrency.TicketGold, n, null, 0);
                 gold.SpawnGoldTicketsRandomPosition(pos, icon, spread, size, n, 5, 1f, 0.1f, true);
                 break;
         }

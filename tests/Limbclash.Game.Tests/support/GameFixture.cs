@@ -16,6 +16,8 @@ public abstract class GameFixture : IDisposable
         Input.Reset();
         PlayerPrefs.Store = Store;
         GameRandom.InitState(seed);
+        ResourceFlowLog.Listen(); // as the start wires them
+        AdShortcuts.Wire();
         // A check scene built by an earlier test may have turned the first start's consent question off.
         ConsentStore.AskAtStart = true;
     }

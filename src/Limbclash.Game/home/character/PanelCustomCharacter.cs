@@ -77,7 +77,7 @@ public sealed class PanelCustomCharacter : PanelBase
 
     protected override void Awake()
     {
-        FirstInstance.Take(ref instance, this);
+        if (FirstInstance.Take(ref instance, this)) StoreGem.SetExchange(OpenGemExchange);
         QX_Interface.onlineSearchShows ??= FindingPlayersShows;
         typeMode = VariableSystem.TypeMode;
         LeaderBoard.instance?.PullData();
@@ -88,7 +88,11 @@ public sealed class PanelCustomCharacter : PanelBase
         if (VariableSystem.IsNoticeWhenQuit && VariableSystem.TypeMode == TypeMode.Multiplayer) objNoticeWhenQuitGame?.SetActive(true);
     }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
+    protected override void OnDestroy()
+    {
+        StoreGem.ClearExchange(OpenGemExchange);
+        FirstInstance.Release(ref instance, this);
+    }
 
     protected override void Start()
     {
@@ -283,7 +287,7 @@ public sealed class PanelCustomCharacter : PanelBase
         switch (playFree)
         {
             case 1:
-                SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+                MatchLaunch.IntoMatch();
                 break;
             case 0:
                 ActionHelper.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, CallbackAdsPlaySurvivalMode);
@@ -293,7 +297,7 @@ public sealed class PanelCustomCharacter : PanelBase
 
     public void CallbackAdsPlaySurvivalMode(bool isWatched)
     {
-        if (isWatched && IsAlive) SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        if (isWatched && IsAlive) MatchLaunch.IntoMatch();
     }
 
     /// <summary>Back to the home screen, which reopens its mode chooser (and, in story, the level list).</summary>
@@ -302,7 +306,7 @@ public sealed class PanelCustomCharacter : PanelBase
         SoundClickButton();
         PlayerPrefs.SetInt(BackHomeFromCustomSceneKey, 1);
         if (HomeUIScene.HomeScreen == TypeSceneCurrent.CustomCharacterScene) VariableSystem.TypeMode = TypeMode.OnePlayer;
-        SceneManager.LoadScene(EnumText.Name(HomeUIScene.HomeScreen));
+        MatchLaunch.Open(HomeUIScene.HomeScreen);
     }
 
     public void ButtonSetting()
@@ -405,6 +409,9 @@ public sealed class PanelCustomCharacter : PanelBase
     public void ShowPanelNotEnoughCoin(Action? callback) => panelNotEnoughCoin?.ShowPanel(callback);
     public void ShowPanelNotEnoughResource(string text) => panelNotEnoughResource?.ShowPanel(text);
     public void ShowPopupExchangeCoinGem(TypeExchange typeExchange) => popupExchangeCoinGem?.ShowPopup(typeExchange, null);
+
+    /// <summary>The gem counter's tap.</summary>
+    void OpenGemExchange() => ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
     public void ShowPopupNoticeGetCoin(Action<RectTransform?>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
     public void ShowLuckyWheel() => panelLuckyWheel?.ShowPanel();
     public void ShowDailyReward() => panelDailyGift?.ShowPanel();

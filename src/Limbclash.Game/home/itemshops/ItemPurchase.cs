@@ -22,8 +22,7 @@ public static class ItemPurchase
             return false;
         }
         AudioController.instance?.SoundUpgrade();
-        VariableSystem.StoreCoin -= price;
-        ActionHelper.LogResource(FlowType.sink, sink, "coin", price, levelMax);
+        Wallet.Spend(TypeCurrency.Coin, price, sink, levelMax);
         screen?.storeCoin?.SetCoin(price, -1);
         return true;
     }

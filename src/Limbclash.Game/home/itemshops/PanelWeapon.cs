@@ -177,9 +177,7 @@ public sealed class PanelWeapon : PanelBase
             return;
         }
         AudioController.instance?.SoundUpgrade();
-        if (gold) VariableSystem.CountTicketGold -= weapon.price;
-        else VariableSystem.CountTicketSilver -= weapon.price;
-        ActionHelper.LogResource(FlowType.sink, "Sink_BuyWeapon_CustomPlayer", gold ? "ticket_gold" : "ticket_silver", weapon.price, LevelMax);
+        Wallet.Spend(gold ? TypeCurrency.TicketGold : TypeCurrency.TicketSilver, weapon.price, "Sink_BuyWeapon_CustomPlayer", LevelMax);
         if (gold) screen?.storeGoldTickets?.SetGoldTickets(weapon.price, -1);
         else screen?.storeSilverTickets?.SetSilverTickets(weapon.price, -1);
         weaponSelect!.SetWeaponState(weapon.weaponName, ItemState.unlock);

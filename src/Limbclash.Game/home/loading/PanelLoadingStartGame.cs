@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
@@ -146,9 +147,9 @@ public sealed class PanelLoadingStartGame : PanelBase
         }
         else
         {
-            ActionHelper.LogFirstOpen();
+            LogManager.LogFirstOpen();
             VariableSystem.TypeMode = TypeMode.OnePlayer;
         }
-        SceneManager.LoadScene(sceneName);
+        MatchLaunch.Open(EnumText.Parse(sceneName, TypeSceneCurrent.HomeUIScene));
     }
 }

@@ -122,7 +122,7 @@ public sealed class PanelFindingPlayers : PanelBase
     {
         var roster = MultiplayerManagement.instance?.listDataElement;
         if (roster is { Count: > 0 } && WeaponSelectKeepObject.instance?.weaponSelect.GetCurrentWeapon(TypeCharacter.Player) is { } w) roster[0].weaponName = w.weaponName;
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        MatchLaunch.IntoMatch();
     }
 
     protected override void OnApplicationPause(bool paused)

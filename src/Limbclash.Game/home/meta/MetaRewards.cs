@@ -27,18 +27,21 @@ public static class MetaRewards
         => UIHomeManager.instance is { IsAlive: true, storeGem: { IsAlive: true } c } ? c
             : PanelCustomCharacter.instance is { IsAlive: true, storeGem: { IsAlive: true } d } ? d : null;
 
-    /// <summary>Adds coins to the balance, then flies them in from <paramref name="from"/> (a picture on a panel; none: no flight).</summary>
-    public static void PayCoin(int amount, Component? from, Vector2 iconSize)
+    /// <summary>
+    /// Adds coins to the balance and logs them at <paramref name="where"/> (the amount, or <paramref name="recorded"/>),
+    /// then flies them in from <paramref name="from"/> (a picture on a panel; none: no flight).
+    /// </summary>
+    public static void PayCoin(int amount, Component? from, Vector2 iconSize, string where, int? recorded = null)
     {
-        VariableSystem.StoreCoin += amount;
+        Wallet.Grant(TypeCurrency.Coin, amount, where, VariableSystem.LevelMax, recorded);
         if (CoinCounter is { } coin && coin.gameObject.activeInHierarchy && from is { IsAlive: true })
             coin.EffectCoin(from.transform.position, iconSize, amount, Icons, Flight, Spacing, true);
     }
 
-    /// <summary>Adds gems to the balance, then flies them in.</summary>
-    public static void PayGem(int amount, Component? from, Vector2 iconSize)
+    /// <summary>Adds gems to the balance and logs them, then flies them in.</summary>
+    public static void PayGem(int amount, Component? from, Vector2 iconSize, string where, int? recorded = null)
     {
-        VariableSystem.StoreGem += amount;
+        Wallet.Grant(TypeCurrency.Gem, amount, where, VariableSystem.LevelMax, recorded);
         if (GemCounter is { } gem && gem.gameObject.activeInHierarchy && from is { IsAlive: true })
             gem.EffectGem(from.transform.position, iconSize, amount, Icons, Flight, Spacing, true);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
 
@@ -65,8 +66,6 @@ public sealed class ElementSelectLevel : PanelBase
     {
         SoundClickButton();
         if (isLock) return;
-        levelCurrentInGame = levelCurrent;
-        ActionHelper.RandomDataEnemy();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+        MatchLaunch.ChooseStoryLevel(levelCurrent);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
 
@@ -118,9 +119,9 @@ public sealed class PanelSelectMode : PanelBase
         LoadCharacterSceneByName();
     }
 
-    static void LoadCharacterSceneByNumber() => SceneManager.LoadScene((int)TypeSceneCurrent.CustomCharacterScene);
+    static void LoadCharacterSceneByNumber() => MatchLaunch.ToCharacterScreen();
 
-    static void LoadCharacterSceneByName() => SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+    static void LoadCharacterSceneByName() => MatchLaunch.ToCharacterScreen();
 
     public void OnClickExitSelectMode()
     {

@@ -15,7 +15,7 @@ namespace Limbclash.Game.Home;
 public sealed class PanelProperties : PanelBase
 {
     /// <summary>The longest name: it has to fit the profile, the leaderboards and the name over the fighter.</summary>
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = VariableSystem.MaxNameLength;
     /// <summary>How long the rejected-name message stays, in seconds of game time.</summary>
     public const float NoticeTime = 2f;
 

@@ -49,7 +49,7 @@ public sealed class UIHomeManager : Behaviour
 
     protected override void Awake()
     {
-        FirstInstance.Take(ref instance, this);
+        if (FirstInstance.Take(ref instance, this)) StoreGem.SetExchange(OpenGemExchange);
         if (AudioController.instance is { IsAlive: true } audio) audio.PlayMusicHome();
         ConfigDate();
         if (LeaderBoard.instance is { IsAlive: true } board)
@@ -61,7 +61,11 @@ public sealed class UIHomeManager : Behaviour
         if (!VariableSystem.RemoveAdsHack && QX_Interface.current is { IsAlive: true } ads) ads.ShowBanner("", 0);
     }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
+    protected override void OnDestroy()
+    {
+        StoreGem.ClearExchange(OpenGemExchange);
+        FirstInstance.Release(ref instance, this);
+    }
 
     protected override void Start()
     {
@@ -184,6 +188,13 @@ public sealed class UIHomeManager : Behaviour
     public void ShowPanelShop() => panelShop?.Show();
     public void ShowPanelUnlockNewMode(TypeMode typeMode) => panelUnlockNewMode?.ShowPanel(typeMode);
     public void ShowPopupExchangeCoinGem(TypeExchange typeExchange, Action? callBack) => popupExchangeCoinGem?.ShowPopup(typeExchange, callBack);
+
+    /// <summary>The gem counter's tap: nothing opens while the weapon-upgrade panel is up with its tutorial not yet done.</summary>
+    void OpenGemExchange()
+    {
+        if (panelUpgradeWeapon is { IsAlive: true } upgrade && upgrade.gameObject.activeSelf && !VariableSystem.IsTutorialUpgradeWeapon) return;
+        ShowPopupExchangeCoinGem(TypeExchange.CoinToGem, null);
+    }
 
     /// <summary>Shows or hides the coin, gem and gold-ticket counters together.</summary>
     public void OnOffCurrency(bool isOn)

@@ -42,17 +42,17 @@ public sealed class PopupBuyWeapon : PanelBase
         {
             case TypeCurrency.TicketSilver:
                 if (VariableSystem.CountTicketSilver < weapon.price) { Hide(); return; }
-                VariableSystem.CountTicketSilver -= weapon.price;
+                Wallet.Spend(TypeCurrency.TicketSilver, weapon.price, null, 0);
                 if (links.storeSilverTickets is { IsAlive: true } silver) silver.InitSilverTickets();
                 break;
             case TypeCurrency.TicketGold:
                 if (VariableSystem.CountTicketGold < weapon.price) { Hide(); return; }
-                VariableSystem.CountTicketGold -= weapon.price;
+                Wallet.Spend(TypeCurrency.TicketGold, weapon.price, null, 0);
                 if (links.storeGoldTickets is { IsAlive: true } gold) gold.InitGoldTickets();
                 break;
             default:
                 if (VariableSystem.StoreCoin < weapon.price) { Hide(); return; }
-                VariableSystem.StoreCoin -= weapon.price;
+                Wallet.Spend(TypeCurrency.Coin, weapon.price, null, 0);
                 if (links.storeCoin is { IsAlive: true } coin) coin.InitCoin();
                 break;
         }

@@ -154,10 +154,8 @@ public sealed class ViewUpgradeWeapon : PanelBase
         panelSuccessUpgrade?.SetImage(propWpUp.sprWeapon, weaponInfo.sprWeapon, propWpUp.scaleImgWeaponInView + 0.3f, angle);
         if (Tutorial) panelUpgradeWeapon?.EndTutorial();
 
-        VariableSystem.StoreGem -= gemUpgrade;
-        VariableSystem.StoreCoin -= coinUpgrade;
-        ActionHelper.LogResource(FlowType.sink, "Sink_UpgradeWeapon", "coin", coinUpgrade, VariableSystem.LevelCurrentIngame);
-        ActionHelper.LogResource(FlowType.sink, "Sink_UpgradeWeapon", "gem", gemUpgrade, VariableSystem.LevelCurrentIngame);
+        Wallet.Spend(TypeCurrency.Coin, coinUpgrade, "Sink_UpgradeWeapon", VariableSystem.LevelCurrentIngame);
+        Wallet.Spend(TypeCurrency.Gem, gemUpgrade, "Sink_UpgradeWeapon", VariableSystem.LevelCurrentIngame);
         if (links.storeCoin is { IsAlive: true } coin) coin.SetCoin(coinUpgrade, -1);
         if (links.storeGem is { IsAlive: true } gem) gem.InitGem();
 

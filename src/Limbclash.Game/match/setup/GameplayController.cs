@@ -114,7 +114,7 @@ public sealed class GameplayController : Behaviour
         isRefused = true;
         isEndWave = true;
         Debug.LogWarning("no survival play left today: the survival match does not start");
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+        MatchLaunch.ToCharacterScreen();
     }
 
     /// <summary>
@@ -126,12 +126,12 @@ public sealed class GameplayController : Behaviour
         switch (ActionHelper.CheckFreePlaySurvivalMode())
         {
             case 1:
-                SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+                MatchLaunch.IntoMatch();
                 break;
             case 0:
                 ActionHelper.ShowRewardAds("Rw_PlaySurvivalMode_" + EnumText.Name(ActionHelper.GetSceneCurrent()), VariableSystem.LevelMax, watched =>
                 {
-                    if (watched) SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+                    if (watched) MatchLaunch.IntoMatch();
                 });
                 break;
         }
@@ -324,7 +324,7 @@ public sealed class GameplayController : Behaviour
     public void OnClickReload()
     {
         if (typeMode == TypeMode.Survival) ReplaySurvival();
-        else SceneManager.LoadScene((int)TypeSceneCurrent.GameplayScene);
+        else MatchLaunch.Replay();
     }
 
     /// <summary>Survival: every enemy freezes (and counts as dead to the others) or moves on.</summary>

@@ -26,9 +26,7 @@ public static class GameplayScene
         EnsureKeptHolders();
         QX_Interface.Ensure(); // the revival, healing and reward offers play their rewarded ads through it
         var mode = VariableSystem.TypeMode;
-        int level = VariableSystem.LevelCurrentIngame;
-        // A level reached without the level selector (the start-up, a launch option) has no opponent rolled yet.
-        if (mode == TypeMode.OnePlayer && !PlayerPrefs.HasKey(WeaponSelect.KeyRandomWeaponEnemy(level))) ActionHelper.RandomDataEnemy();
+        MatchLaunch.EnsureStoryOpponent();
         // A match entered without the lobby (a launch option) builds its roster here.
         if (mode == TypeMode.Multiplayer && !MultiplayerManagement.IsComplete(MultiplayerManagement.instance))
         {

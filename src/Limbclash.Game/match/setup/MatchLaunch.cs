@@ -4,18 +4,52 @@ using Limbclash.Game.State;
 namespace Limbclash.Game.Match;
 
 /// <summary>
-/// How a match is reached while the home and character screens are not built: the loading screen opens the story at
-/// the stored level, and the launch options open any mode or level on a throwaway save for checks.
+/// The one road between the screens: to the character screen (for the mode the caller has set, or for a story level
+/// chosen, whose opponent is rolled here), into the match, the match again, and back home. The story opponent of a
+/// level is rolled once, when the level is chosen (<see cref="ChooseStoryLevel"/>, <see cref="NextLevel"/>); the
+/// launch options open any mode or level on a throwaway save for checks.
 /// </summary>
 public static class MatchLaunch
 {
-    /// <summary>The story match at the stored level (a stored level below 1 is level 1), at the end of this frame.</summary>
-    public static void OpenStoredStory()
+    /// <summary>A story level chosen in the level list: it becomes the level played, its opponent is rolled, and the character screen opens.</summary>
+    public static void ChooseStoryLevel(int level)
     {
-        VariableSystem.TypeMode = TypeMode.OnePlayer;
-        if (VariableSystem.LevelCurrentIngame < 1) VariableSystem.LevelCurrentIngame = 1;
-        SceneManager.LoadScene(GameplayScene.Name);
+        VariableSystem.LevelCurrentIngame = level;
+        ActionHelper.RandomDataEnemy();
+        ToCharacterScreen();
     }
+
+    /// <summary>The next story level from the win panel (the win has written it): its opponent is rolled and the match opens again.</summary>
+    public static void NextLevel()
+    {
+        ActionHelper.RandomDataEnemy();
+        IntoMatch();
+    }
+
+    /// <summary>
+    /// The opponent of a story level reached without the level list (a launch option, a match scene opened
+    /// directly): rolled when the level has none yet, so that a level is still rolled only once.
+    /// </summary>
+    public static void EnsureStoryOpponent()
+    {
+        if (VariableSystem.TypeMode == TypeMode.OnePlayer && !PlayerPrefs.HasKey(WeaponSelect.KeyRandomWeaponEnemy(VariableSystem.LevelCurrentIngame)))
+            ActionHelper.RandomDataEnemy();
+    }
+
+    /// <summary>The character screen, at the end of this frame.</summary>
+    public static void ToCharacterScreen() => Open(TypeSceneCurrent.CustomCharacterScene);
+
+    /// <summary>The match of the stored mode and level, at the end of this frame.</summary>
+    public static void IntoMatch() => Open(TypeSceneCurrent.GameplayScene);
+
+    /// <summary>The same match again: the mode, level and opponent stay as they are.</summary>
+    public static void Replay() => IntoMatch();
+
+    /// <summary>The home screen, at the end of this frame.</summary>
+    public static void ToHome() => Open(TypeSceneCurrent.HomeUIScene);
+
+    /// <summary>One of the game's screens, at the end of this frame.</summary>
+    public static void Open(TypeSceneCurrent scene) => SceneManager.LoadScene(EnumText.Name(scene));
 
     /// <summary>
     /// A match of a mode and level for a check: the game plays on a save in memory, so that nothing of the player's

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.Audio;
+using Limbclash.Game.Services;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
 
@@ -87,25 +88,25 @@ public sealed class PanelLose : PanelBase
         PanelParts.SetText(txtExpGift, "+" + Number(valueExpGift));
         PanelParts.SetText(txtCoinGiftADS, "+" + Number(valueCoinGift * valueIncress));
         PanelParts.SetText(txtExpGiftADS, "+" + Number(valueExpGift * valueIncress));
-        if (ActionHelper.CheckUpLevel(valueExpGift)) ui?.ShowPanelUpLevel(false);
+        if (Experience.CheckUpLevel(valueExpGift)) ui?.ShowPanelUpLevel(false);
         AddCoin(false);
         InitNoticeBtnUpgrade();
         if (typeMode == TypeMode.OnePlayer)
-        {
-            int level = VariableSystem.LevelCurrentIngame;
-            ActionHelper.LogResource(FlowType.source, "Source_GetCoin_Lose", "coin", valueCoinGift, level);
-            ActionHelper.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Fail, "LoseGame_" + EnumText.Name(typeMode));
-        }
+            LogManager.LogLevel(VariableSystem.LevelCurrentIngame, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Fail, "LoseGame_" + EnumText.Name(typeMode));
     }
 
     static readonly float[] BurstSpread = [40f, 40f];
 
-    /// <summary>One grant: the coins and experience into the save, then their icons fly into the counters.</summary>
+    /// <summary>
+    /// One grant: the coins and experience into the save, then their icons fly into the counters. The ad's grant is
+    /// logged; the plain one only in the story mode.
+    /// </summary>
     public void AddCoin(bool isADS)
     {
         var ui = Ui;
-        VariableSystem.StoreCoin += valueCoinGift;
-        ActionHelper.SetExp(valueExpGift, () =>
+        if (isADS) Wallet.Grant(TypeCurrency.Coin, valueCoinGift, "Source_GetCoinADS_Lose", levelCurrentInGame);
+        else Wallet.Grant(TypeCurrency.Coin, valueCoinGift, typeMode == TypeMode.OnePlayer ? "Source_GetCoin_Lose" : null, VariableSystem.LevelCurrentIngame);
+        Experience.SetExp(valueExpGift, () =>
         {
             if (isADS && ui?.panelUpLevel is { } up && up.levelPlayer < VariableSystem.Level) ui.ShowPanelUpLevel(true);
         });
@@ -144,7 +145,6 @@ public sealed class PanelLose : PanelBase
         valueCoinADS = valueCoinGift * valueIncress;
         valueExpADS = valueExpGift * valueIncress;
         AddCoin(true);
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Lose", "coin", valueCoinGift, levelCurrentInGame);
         InitNoticeBtnUpgrade();
     }
 
@@ -152,7 +152,7 @@ public sealed class PanelLose : PanelBase
     public void OnClickReplay()
     {
         SoundClickButton();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        MatchLaunch.Replay();
     }
 
     /// <summary>The character upgrade; closing it shows this panel again.</summary>

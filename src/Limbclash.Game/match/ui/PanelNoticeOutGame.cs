@@ -32,7 +32,7 @@ public sealed class PanelNoticeOutGame : PanelBase
         VariableSystem.ScoreMultiplayer -= valuePenalize;
         ActionHelper.CheckShowInter("Back_Lobby_In_Game_Multiplayer_Mode", VariableSystem.LevelMax, () =>
         {
-            SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+            MatchLaunch.ToCharacterScreen();
             Hide();
         });
     }

@@ -74,7 +74,7 @@ public sealed class PanelReconnect : PanelBase
     public void OnClickOK()
     {
         SoundClickButton();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+        MatchLaunch.ToCharacterScreen();
     }
 
     static bool IsResultShown()

@@ -141,20 +141,15 @@ public sealed class PanelResultMultiplayers : PanelBase
 
     public void AddCoin()
     {
-        VariableSystem.StoreCoin += coinGift;
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Multiplayer", "coin", coinGift, VariableSystem.LevelMax);
+        Wallet.Grant(TypeCurrency.Coin, coinGift, "Source_GetCoinADS_Multiplayer", VariableSystem.LevelMax);
         AddTicket();
     }
 
     public void AddTicket()
     {
         if (ticketGoldGift != 0)
-        {
-            VariableSystem.CountTicketGold += ticketGoldGift;
-            ActionHelper.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_gold", ticketGoldGift, VariableSystem.LevelMax);
-        }
-        VariableSystem.CountTicketSilver += ticketSilverGift;
-        ActionHelper.LogResource(FlowType.source, "Source_GetTicketADS_Multiplayer", "ticket_silver", ticketSilverGift, VariableSystem.LevelMax);
+            Wallet.Grant(TypeCurrency.TicketGold, ticketGoldGift, "Source_GetTicketADS_Multiplayer", VariableSystem.LevelMax);
+        Wallet.Grant(TypeCurrency.TicketSilver, ticketSilverGift, "Source_GetTicketADS_Multiplayer", VariableSystem.LevelMax);
     }
 
     public void OnClickX2Gift()
@@ -178,7 +173,7 @@ public sealed class PanelResultMultiplayers : PanelBase
         SoundClickButton();
         VariableSystem.TypeMode = TypeMode.Multiplayer;
         ActionHelper.CheckShowInter("Back_Lobby_In_End_Game_Multiplayer_Mode", VariableSystem.LevelMax,
-            () => SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene)));
+            () => MatchLaunch.ToCharacterScreen());
     }
 
     void HideX2()

@@ -100,8 +100,7 @@ public sealed class PanelUpgradeCharacter : PanelBase
         SoundClickButton();
         if (VariableSystem.StoreCoin >= coinUpgrade)
         {
-            VariableSystem.StoreCoin -= coinUpgrade;
-            ActionHelper.LogResource(FlowType.sink, "Sink_UpgradeCharacter", "coin", coinUpgrade, LevelMax);
+            Wallet.Spend(TypeCurrency.Coin, coinUpgrade, "Sink_UpgradeCharacter", LevelMax);
             var counter = InMatch ? uIGameplayManager!.storeCoin : characterScreen?.storeCoin;
             counter?.SetCoin(coinUpgrade, -1);
             StartCoroutine(NumberCount.Run(txtCoinUpgrade, VariableSystem.CoinUpgrade / 10 * 10, VariableSystem.CoinIncressUpgrade / 10 * 10, timeIncress, curve));

@@ -209,7 +209,7 @@ public sealed class PanelWin : PanelBase
         if (firstClear)
         {
             Debug.Log("Log level only one time when pass level for first time: " + LevelMax.ToString(CultureInfo.InvariantCulture));
-            ActionHelper.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Pass, "WinGame_" + EnumText.Name(typeMode));
+            LogManager.LogLevel(level, LevelDifficulty.Easy, (int)VariableSystem.CountTimePlay, PassLevelStatus.Pass, "WinGame_" + EnumText.Name(typeMode));
         }
         CheckUnlockModeTwoPlayer();
         CheckUnlockModeSurvival();
@@ -230,7 +230,7 @@ public sealed class PanelWin : PanelBase
             PanelParts.Show(txtGemGift, false);
             PanelParts.Show(imgGem, false);
         }
-        if (ActionHelper.CheckUpLevel(valueExpADS)) ui?.ShowPanelUpLevel(false);
+        if (Experience.CheckUpLevel(valueExpADS)) ui?.ShowPanelUpLevel(false);
         AddCoin(false);
 
         VariableSystem.CountRepeatLevel += 1;
@@ -286,8 +286,11 @@ public sealed class PanelWin : PanelBase
     {
         var ui = Ui;
         int level = levelCurrentInGame;
-        VariableSystem.StoreCoin += valueCoinADS;
-        ActionHelper.SetExp(valueExpADS, () =>
+        bool gems = imgGemADS is { IsAlive: true } && imgGemADS.gameObject.activeSelf;
+        // the gem record goes before the coin record
+        if (gems) Wallet.Grant(TypeCurrency.Gem, valueGem, "Source_GetCoinADS_Win", level);
+        Wallet.Grant(TypeCurrency.Coin, valueCoinADS, "Source_GetCoinADS_Win", level);
+        Experience.SetExp(valueExpADS, () =>
         {
             if (isADS && ui?.panelUpLevel is { } up && up.levelPlayer < VariableSystem.Level) up.ShowPanel(true);
         });
@@ -302,17 +305,11 @@ public sealed class PanelWin : PanelBase
             ui?.storeExp?.SpawnCoinRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueExpADS, 5, 1f, 0.1f, false);
         }
         ui?.storeExp?.InitExp();
-        if (imgGemADS is { IsAlive: true } && imgGemADS.gameObject.activeSelf)
+        if (gems && imgGem != null)
         {
-            VariableSystem.StoreGem += valueGem;
-            if (imgGem != null)
-            {
-                var rt = imgGem.rectTransform;
-                ui?.storeGem?.SpawnGemRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueGem, 5, 1f, 0.1f, true);
-            }
-            ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "gem", valueGem, level);
+            var rt = imgGem.rectTransform;
+            ui?.storeGem?.SpawnGemRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueGem, 5, 1f, 0.1f, true);
         }
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "coin", valueCoinADS, level);
         InitNoticeBtnUpgrade();
     }
 
@@ -390,8 +387,7 @@ public sealed class PanelWin : PanelBase
     public void OnClickNext()
     {
         SoundClickButton();
-        ActionHelper.RandomDataEnemy();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        MatchLaunch.NextLevel();
     }
 
     public void OnClickUpgrade()
@@ -411,7 +407,7 @@ public sealed class PanelWin : PanelBase
     public void CallBackGoToUpgrade()
     {
         VariableSystem.IsOpenUpgradeWeapon = true;
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.HomeUIScene));
+        MatchLaunch.ToHome();
     }
 
     // ---- helpers -----------------------------------------------------------------------------------

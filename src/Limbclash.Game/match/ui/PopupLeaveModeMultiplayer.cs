@@ -27,7 +27,7 @@ public sealed class PopupLeaveModeMultiplayer : PanelBase
         VariableSystem.ScoreMultiplayer -= valuePenalize;
         ActionHelper.CheckShowInter("Back_Lobby_In_Game_Multiplayer_Mode", VariableSystem.LevelMax, () =>
         {
-            SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+            MatchLaunch.ToCharacterScreen();
             Hide();
         });
     }

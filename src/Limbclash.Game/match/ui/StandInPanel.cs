@@ -19,7 +19,7 @@ public abstract class StandInPanel : PanelBase
     protected static UIGameplayManager? Ui => UIGameplayManager.instance is { IsAlive: true } ui ? ui : null;
     protected static MapController? Map => MapController.instance is { IsAlive: true } map ? map : null;
 
-    protected static void Load(TypeSceneCurrent scene) => SceneManager.LoadScene(EnumText.Name(scene));
+    protected static void Load(TypeSceneCurrent scene) => MatchLaunch.Open(scene);
 
     /// <summary>Sets the match status when there is a match.</summary>
     protected static void SetStatus(GameStatus status)

@@ -89,6 +89,17 @@ public sealed class SurvivalStats : PanelBase
         if (record) VariableSystem.ScoreSurvival = score;
         ConfigReplay();
         Addcoin();
+        OfferBonus(valueCoinADS > 0 || valueGemADS > 0);
+    }
+
+    /// <summary>A run that earned nothing has nothing for the arrow to multiply: no ad is offered for it.</summary>
+    void OfferBonus(bool offer)
+    {
+        if (!offer) isChangeText = false;
+        btnADS?.gameObject.SetActive(offer);
+        objArrow?.transform.parent?.gameObject.SetActive(offer);
+        txtCoinADS?.gameObject.SetActive(offer);
+        txtGemADS?.gameObject.SetActive(offer);
     }
 
     /// <summary>The replay button: a free play, an ad play with the plays left, or none left until tomorrow.</summary>
@@ -127,7 +138,9 @@ public sealed class SurvivalStats : PanelBase
     {
         var ui = UIGameplayManager.instance is { IsAlive: true } u ? u : null;
         int level = VariableSystem.LevelMax;
-        VariableSystem.StoreCoin += valueCoinADS;
+        // the gem record goes before the coin record
+        if (valueGemADS > 0) Wallet.Grant(TypeCurrency.Gem, valueGemADS, "Source_GetCoinADS_Win", level);
+        Wallet.Grant(TypeCurrency.Coin, valueCoinADS, "Source_GetCoinADS_Win", level);
         if (imgCoinGift != null)
         {
             var rt = imgCoinGift.rectTransform;
@@ -135,15 +148,12 @@ public sealed class SurvivalStats : PanelBase
         }
         if (valueGemADS > 0)
         {
-            VariableSystem.StoreGem += valueGemADS;
             if (imgGemGift != null)
             {
                 var rt = imgGemGift.rectTransform;
                 ui?.storeGem?.SpawnGemRandomPosition(rt.anchoredPosition, rt, BurstSpread, rt.sizeDelta, valueGemADS, 5, 1f, 0.1f, true);
             }
-            ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "gem", valueGemADS, level);
         }
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Win", "coin", valueCoinADS, level);
     }
 
     float ArrowAngle()
@@ -199,7 +209,7 @@ public sealed class SurvivalStats : PanelBase
     public void OnClickBackToLobby()
     {
         SoundClickButton();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.CustomCharacterScene));
+        MatchLaunch.ToCharacterScreen();
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

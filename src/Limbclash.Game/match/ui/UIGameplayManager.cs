@@ -126,7 +126,7 @@ public sealed class UIGameplayManager : Behaviour
 
     protected override void Awake()
     {
-        FirstInstance.Take(ref instance, this);
+        if (FirstInstance.Take(ref instance, this)) StoreGem.SetExchange(OpenGemExchange);
         AudioController.instance?.PlayMusicGameplay();
         Init();
         ConfigButtonHack();
@@ -146,7 +146,11 @@ public sealed class UIGameplayManager : Behaviour
         if (afterStart != null) StartCoroutine(ActionHelper.StartAction(afterStart, 2f));
     }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
+    protected override void OnDestroy()
+    {
+        StoreGem.ClearExchange(OpenGemExchange);
+        FirstInstance.Release(ref instance, this);
+    }
 
     protected override void Update()
     {
@@ -174,7 +178,7 @@ public sealed class UIGameplayManager : Behaviour
         {
             case TypeMode.OnePlayer:
                 PanelParts.Show(btnChangeCamera, false);
-                ActionHelper.LogLevel(level, LevelDifficulty.Easy, 0, PassLevelStatus.Start, "StartLevel_" + EnumText.Name(TypeMode.OnePlayer));
+                LogManager.LogLevel(level, LevelDifficulty.Easy, 0, PassLevelStatus.Start, "StartLevel_" + EnumText.Name(TypeMode.OnePlayer));
                 afterStart = () => { PanelParts.Show(objFrameLevel, false); PanelParts.Show(btnBackHome, false); };
                 string head = Term.Upper("level") + " " + level.ToString(CultureInfo.InvariantCulture) + ": ";
                 if (level % 5 != 0)
@@ -337,7 +341,7 @@ public sealed class UIGameplayManager : Behaviour
         ActionHelper.CheckShowInter("Inter_BackHome", levelCurrentInGame, () =>
         {
             Debug.Log("Back ve day");
-            SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.HomeUIScene));
+            MatchLaunch.ToHome();
         });
     }
 
@@ -345,7 +349,7 @@ public sealed class UIGameplayManager : Behaviour
     public void OnClickReLoad()
     {
         SoundClick();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.GameplayScene));
+        MatchLaunch.Replay();
     }
 
     /// <summary>Developer: fighters cannot die (video mode); the button greys while it is on.</summary>
@@ -446,6 +450,12 @@ public sealed class UIGameplayManager : Behaviour
     public void ShowPanelUpLevel(bool isFirst) => panelUpLevel?.ShowPanel(isFirst);
     public void ShowNotEnough(Action? callbackHide) => panelNotEnoughCoin?.ShowPanel(callbackHide);
     public void ShowPopupExchangeCoinGem(TypeExchange typeExchange) => popupExchangeCoinGem?.ShowPopup(typeExchange, null);
+
+    /// <summary>The gem counter's tap: nothing opens while the furthest level reached is 2.</summary>
+    void OpenGemExchange()
+    {
+        if (VariableSystem.LevelMax != 2) ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
+    }
     public void ShowPopupNoticeGetCoin(Action<RectTransform?>? callback) => popupNoticeGetCoin?.ShowPanel(callback);
     public void ShowPopupNotice(string text, string buttonText, bool isShowBtnExit, Action? callBack)
         => popupNotice?.ShowPopup(text, buttonText, isShowBtnExit, callBack);

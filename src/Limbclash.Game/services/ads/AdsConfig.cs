@@ -130,6 +130,6 @@ public sealed class AdsConfig : VSDK_PersistentSingleton<AdsConfig>
             return;
         }
         Action? held = callBack;
-        ActionHelper.SetOffLoadingInter(ref held);
+        AdShortcuts.SetOffLoadingInter(ref held);
     }
 }

@@ -155,7 +155,7 @@ public sealed class AppOpenAdManager : Behaviour, IFallbackAdListener
             return;
         }
         Debug.Log("Display AOA");
-        ActionHelper.SetOnOffLoadingAOA(true);
+        AdShortcuts.SetOnOffLoadingAOA(true);
         StartCoroutine(ActionHelper.StartAction(ShowAppOpenNow, QX_Ads.ShowDelay));
     }
 
@@ -278,7 +278,7 @@ public sealed class AppOpenAdManager : Behaviour, IFallbackAdListener
         if (ad.kind == AdKind.AppOpen)
         {
             Debug.Log("Closed app open ad");
-            ActionHelper.SetOnOffLoadingAOA(false);
+            AdShortcuts.SetOnOffLoadingAOA(false);
             appOpenAd = null;
             StartCoroutine(ActionHelper.StartAction(ReleaseShowingFlag, AppOpenFlagRelease));
             LoadAd();
@@ -298,7 +298,7 @@ public sealed class AppOpenAdManager : Behaviour, IFallbackAdListener
         if (ad.kind == AdKind.AppOpen)
         {
             Debug.Log("Failed to present the ad (reason: " + error + ")");
-            ActionHelper.SetOnOffLoadingAOA(false);
+            AdShortcuts.SetOnOffLoadingAOA(false);
             appOpenAd = null;
             LoadAd();
             return;

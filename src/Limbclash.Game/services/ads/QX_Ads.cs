@@ -275,7 +275,7 @@ public sealed class QX_Ads : Behaviour, IAdMediationListener
         }
         if (sdk.IsReady(AdKind.AppOpen, AppOpenAdUnitId))
         {
-            ActionHelper.SetOnOffLoadingAOA(true);
+            AdShortcuts.SetOnOffLoadingAOA(true);
             StartCoroutine(ActionHelper.StartAction(ShowAppOpenNow, ShowDelay));
             return;
         }
@@ -343,7 +343,7 @@ public sealed class QX_Ads : Behaviour, IAdMediationListener
             case AdKind.AppOpen:
                 Debug.Log("Display Failed AOA : reason : " + message);
                 Time.timeScale = 1f;
-                ActionHelper.SetOnOffLoadingAOA(false);
+                AdShortcuts.SetOnOffLoadingAOA(false);
                 LoadAppOpen();
                 StartCoroutine(ActionHelper.StartAction(ReleaseAppOpenFlag, AppOpenFlagRelease));
                 break;
@@ -370,7 +370,7 @@ public sealed class QX_Ads : Behaviour, IAdMediationListener
                 break;
             case AdKind.AppOpen:
                 Time.timeScale = 1f;
-                ActionHelper.SetOnOffLoadingAOA(false);
+                AdShortcuts.SetOnOffLoadingAOA(false);
                 StartCoroutine(ActionHelper.StartAction(ReleaseAppOpenFlag, AppOpenFlagRelease));
                 LoadAppOpen();
                 break;

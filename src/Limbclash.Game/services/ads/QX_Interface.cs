@@ -156,7 +156,7 @@ public sealed class QX_Interface : Behaviour
             return;
         }
         Action? held = callBack;
-        ActionHelper.SetOffLoadingInter(ref held);
+        AdShortcuts.SetOffLoadingInter(ref held);
     }
 
     /// <summary>Asks for a rewarded ad; <paramref name="callback"/> is told once whether it was watched to its reward (false when none was ready).</summary>

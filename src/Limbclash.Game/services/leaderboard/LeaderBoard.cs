@@ -58,9 +58,22 @@ public sealed class LeaderBoard : Behaviour
     /// <summary>Whether the last request of a board's mode failed (network, error status or a malformed reply).</summary>
     public bool LastPullFailed(TypeMode mode) => failed[Board(mode)];
 
-    protected override void Awake() => FirstInstance.Keep(ref instance, this);
+    protected override void Awake()
+    {
+        if (FirstInstance.Keep(ref instance, this)) VariableSystem.LevelMaxRaised += OnLevelMaxRaised;
+    }
 
-    protected override void OnDestroy() => FirstInstance.Release(ref instance, this);
+    protected override void OnDestroy()
+    {
+        VariableSystem.LevelMaxRaised -= OnLevelMaxRaised;
+        FirstInstance.Release(ref instance, this);
+    }
+
+    /// <summary>A new furthest story level was saved: the record goes up.</summary>
+    void OnLevelMaxRaised()
+    {
+        if (IsAlive) PushData();
+    }
 
     /// <summary>The online rows held, for the online roster; none while no client exists or nothing came.</summary>
     public static IReadOnlyList<RankMultiplayers> ReadOnlineRows()

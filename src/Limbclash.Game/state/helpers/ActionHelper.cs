@@ -2,16 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
-using Limbclash.Game.Match;
-using Limbclash.Game.Services;
-using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.State;
 
 /// <summary>
-/// Helpers shared by the whole game: the one-off delayed action, the ad and logging shortcuts, character
-/// experience, the story opponent's rolls per level, player names and the calendar. Everything it
+/// Helpers shared by the whole game: the one-off delayed action, the current scene, the survival plays, the
+/// story opponent's rolls per level, player names and the calendar. The ad shortcuts
+/// hand their requests to the ads services set by the start (<see cref="Ads"/>); experience lives with
+/// <see cref="Experience"/>. Everything it
 /// remembers goes to the save, through VariableSystem or the catalogues.
 /// </summary>
 public static class ActionHelper
@@ -49,14 +47,12 @@ public static class ActionHelper
         }
     }
 
-    /// <summary>The scene being played, told by which scene controller exists.</summary>
+    /// <summary>
+    /// The scene being played, as the scene manager has it: a scene of <see cref="TypeSceneCurrent"/> by its name;
+    /// any other scene (a check, or none yet) counts as BeginScene.
+    /// </summary>
     public static TypeSceneCurrent GetSceneCurrent()
-    {
-        if (UIHomeManager.instance is { IsAlive: true }) return TypeSceneCurrent.HomeUIScene;
-        if (PanelCustomCharacter.instance is { IsAlive: true }) return TypeSceneCurrent.CustomCharacterScene;
-        if (UIGameplayManager.instance is { IsAlive: true }) return TypeSceneCurrent.GameplayScene;
-        return TypeSceneCurrent.BeginScene;
-    }
+        => EnumText.Parse(SceneManager.ActiveSceneName, TypeSceneCurrent.BeginScene);
 
     /// <summary>Vibrates the device for a duration (ms) at an amplitude, only while vibration is on in the settings.</summary>
     public static void SetVibration(long milliseconds, int amplitude)
@@ -70,6 +66,9 @@ public static class ActionHelper
 
     // ---- advertisements ---------------------------------------------------------------------------
 
+    /// <summary>The ads services, set by the start; none in a run without them.</summary>
+    public static IAdRequests? Ads { get; set; }
+
     /// <summary>
     /// Asks for a rewarded ad ("Rw_" placement); <paramref name="callBack"/> learns whether it was watched to its
     /// reward. With the developer switch RemoveAdsHack on, it is told yes at once.
@@ -81,13 +80,13 @@ public static class ActionHelper
             callBack?.Invoke(true);
             return;
         }
-        if (QX_Interface.current is { IsAlive: true } ads) ads.ShowRewardAds(where, level, callBack);
-        else Debug.LogWarning($"rewarded ad \"{where}\": no ads facade in this run");
+        if (Ads != null) Ads.ShowRewardAds(where, level, callBack);
+        else Debug.LogWarning($"rewarded ad \"{where}\": no ads services in this run");
     }
 
     /// <summary>
-    /// An interstitial opportunity ("Inter_" placement): the ad loading overlay covers the screen and the pacing
-    /// decides; <paramref name="callBack"/>, the game's continuation, runs whether or not an ad is shown.
+    /// An interstitial opportunity ("Inter_" placement): the ads services decide; <paramref name="callBack"/>, the
+    /// game's continuation, runs whether or not an ad is shown (at once with RemoveAdsHack on, or without the services).
     /// </summary>
     public static void CheckShowInter(string where, int level, Action? callBack)
     {
@@ -96,63 +95,16 @@ public static class ActionHelper
             callBack?.Invoke();
             return;
         }
-        if (PanelLoadingShowAoa.instance is { IsAlive: true } overlay) overlay.Show(-1f);
-        AdsConfig.Instance.CheckShowInterAds(where, level, callBack);
-    }
-
-    /// <summary>An interstitial closed or failed: the held continuation runs once and is forgotten, and the overlay goes.</summary>
-    public static void SetOffLoadingInter(ref Action? callBack)
-    {
-        Debug.Log("call back = " + callBack);
-        callBack?.Invoke();
-        callBack = null;
-        if (PanelLoadingShowAoa.instance is { IsAlive: true } overlay) overlay.Hide();
-    }
-
-    /// <summary>Shows the ad loading overlay with its own automatic hide, or hides it.</summary>
-    public static void SetOnOffLoadingAOA(bool isShow)
-    {
-        if (PanelLoadingShowAoa.instance is not { IsAlive: true } overlay) return;
-        if (isShow) overlay.Show(overlay.timeShowLoad);
-        else overlay.Hide();
-    }
-
-    // ---- logging ----------------------------------------------------------------------------------
-
-    /// <summary>A currency gain or spend: where is "Source_" or "Sink_" and the place; currency "coin", "gem", "ticket_silver" or "ticket_gold".</summary>
-    public static void LogResource(FlowType flowType, string where, string currency, int amount, int level)
-        => LogManager.LogResource(flowType, where, currency, amount, level);
-
-    /// <summary>A level start, win or loss.</summary>
-    public static void LogLevel(int level, LevelDifficulty levelDifficulty, int duration, PassLevelStatus passLevelStatus, string where)
-        => LogManager.LogLevel(level, levelDifficulty, duration, passLevelStatus, where);
-
-    public static void LogFirstOpen() => LogManager.LogFirstOpen();
-
-    // ---- experience and character -----------------------------------------------------------------
-
-    /// <summary>Whether gaining <paramref name="exp"/> reaches the next character level.</summary>
-    public static bool CheckUpLevel(int exp) => VariableSystem.StoreExp + exp >= VariableSystem.XP;
-
-    /// <summary>
-    /// Grants experience, carrying the overflow through as many level-ups as it pays for. Each level-up raises
-    /// the experience needed by a tenth and the character's health and damage by their steps.
-    /// </summary>
-    public static void SetExp(int valueExp, Action? callback)
-    {
-        while (valueExp + VariableSystem.StoreExp >= VariableSystem.XP)
+        if (Ads != null)
         {
-            int xp = VariableSystem.XP;
-            VariableSystem.Level += 1;
-            valueExp = valueExp + VariableSystem.StoreExp - xp;
-            VariableSystem.StoreExp = 0;
-            VariableSystem.XP = xp + xp / 10;
-            VariableSystem.HealthPlayerPlus += VariableSystem.ValueHealthPlayerIncress;
-            VariableSystem.DamagePlayerPlus += VariableSystem.ValueDamagePlayerIncress;
+            Ads.CheckShowInter(where, level, callBack);
+            return;
         }
-        VariableSystem.StoreExp = valueExp + VariableSystem.StoreExp;
-        callback?.Invoke();
+        Debug.LogWarning($"interstitial \"{where}\": no ads services in this run, the game goes on");
+        callBack?.Invoke();
     }
+
+    // ---- survival and upgrades ------------------------------------------------------------------
 
     /// <summary>1 while free survival plays are left today, else 0 while ad plays are left, else -1.</summary>
     public static int CheckFreePlaySurvivalMode()

@@ -2,8 +2,6 @@ using System.Collections.Frozen;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Limbclash.Engine;
-using Limbclash.Game.Home;
-using Limbclash.Game.Services;
 
 namespace Limbclash.Game.State;
 
@@ -80,8 +78,8 @@ public static class VariableSystem
     }
 
     /// <summary>
-    /// The story level chosen or being played. Writing a level above LevelMax raises LevelMax, stamps
-    /// TotalMilliSecond and pushes the player's record to the leaderboard.
+    /// The story level chosen or being played. Writing a level above LevelMax raises LevelMax and stamps
+    /// TotalMilliSecond, then tells <see cref="LevelMaxRaised"/> (the leaderboard pushes the player's record).
     /// </summary>
     public static int LevelCurrentIngame
     {
@@ -92,9 +90,12 @@ public static class VariableSystem
             if (LevelCurrentIngame <= LevelMax) return;
             LevelMax = value;
             TotalMilliSecond = (float)(DateTime.Now - DateTime.UnixEpoch).TotalSeconds;
-            if (LeaderBoard.instance is { IsAlive: true } leaderBoard) leaderBoard.PushData();
+            LevelMaxRaised?.Invoke();
         }
     }
+
+    /// <summary>Raised after a story level above the furthest one has been written to the save.</summary>
+    public static event Action? LevelMaxRaised;
 
     public static int CoinUpgrade { get => GetInt(2000); set => SetInt(value); }
     public static int CoinIncressUpgrade { get => GetInt(0); set => SetInt(value); }
@@ -252,15 +253,9 @@ public static class VariableSystem
     /// <summary>The coins of one rewarded-ad coin claim.</summary>
     public static int RandomValueCoinADS => 1500;
 
-    public static int LevelUnlockModeTwoPlayer => RemoteData.LevelUnlockModeTwoPlayer;
-    public static int LevelUnlockModeSurvival => RemoteData.LevelUnlockModeSurvival;
-    public static int LevelUnlockModeMultiplayer => RemoteData.LevelUnlockModeMultiplayer;
-
-    /// <summary>
-    /// The configuration held by the services object; before that object exists (it is made in the first
-    /// scene) the record's own defaults apply.
-    /// </summary>
-    static DataRemote RemoteData => RemoteConfig.instance is { IsAlive: true } rc ? rc.data : RemoteConfigManager.Config.data;
+    public static int LevelUnlockModeTwoPlayer => ModeUnlockLevels.TwoPlayer;
+    public static int LevelUnlockModeSurvival => ModeUnlockLevels.Survival;
+    public static int LevelUnlockModeMultiplayer => ModeUnlockLevels.Multiplayer;
 
     /// <summary>
     /// Returns the match rules to their defaults by deleting their keys, in this order: gravity, instant knock-out,
@@ -350,10 +345,13 @@ public static class VariableSystem
         [nameof(DamageScale)] = (0.1f, 3f),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
+    /// <summary>The longest player name the profile accepts.</summary>
+    public const int MaxNameLength = 16;
+
     /// <summary>Text keys and their longest texts; a longer stored text is cut. The player's name follows the profile's rule.</summary>
     static readonly FrozenDictionary<string, int> TextLengths = new Dictionary<string, int>
     {
-        [nameof(NamePlayer)] = PanelProperties.MaxNameLength,
+        [nameof(NamePlayer)] = MaxNameLength,
         [nameof(Language)] = 64,
         [nameof(IdPlayer)] = 256,
     }.ToFrozenDictionary(StringComparer.Ordinal);

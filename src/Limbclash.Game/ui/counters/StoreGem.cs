@@ -1,8 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Audio;
-using Limbclash.Game.Home;
-using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Ui;
@@ -37,19 +35,25 @@ public sealed class StoreGem : CurrencyCounter
     public void SetSoundAddGem() => SetSoundAdd();
 
     /// <summary>
-    /// The counter's button: the click sound, then the coins-to-gem exchange of the screen the counter stands on.
-    /// On the home screen nothing opens while the weapon-upgrade panel is up with its tutorial not yet done; in a
-    /// match nothing opens while the furthest level reached is 2.
+    /// The coins-to-gem exchange of the screen the counters stand on: each screen sets it when it takes its
+    /// instance and clears it when it goes (<see cref="SetExchange"/>, <see cref="ClearExchange"/>).
     /// </summary>
+    public static Action? OpenExchange { get; private set; }
+
+    static StoreGem() => Runtime.WorldReset += () => OpenExchange = null;
+
+    public static void SetExchange(Action open) => OpenExchange = open;
+
+    /// <summary>Forgets <paramref name="open"/> when it is the one set; a later screen's stays.</summary>
+    public static void ClearExchange(Action open)
+    {
+        if (OpenExchange == open) OpenExchange = null;
+    }
+
+    /// <summary>The counter's button: the click sound, then the coins-to-gem exchange of the screen the counter stands on.</summary>
     public void OnClickGetGem()
     {
         if (AudioController.instance is { IsAlive: true } audio) audio.ClickButton();
-        if (UIHomeManager.instance is { IsAlive: true } home)
-        {
-            if (home.panelUpgradeWeapon is { IsAlive: true } upgrade && upgrade.gameObject.activeSelf && !VariableSystem.IsTutorialUpgradeWeapon) return;
-            home.ShowPopupExchangeCoinGem(TypeExchange.CoinToGem, null);
-        }
-        else if (PanelCustomCharacter.instance is { IsAlive: true } screen) screen.ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
-        else if (UIGameplayManager.instance is { IsAlive: true } match && VariableSystem.LevelMax != 2) match.ShowPopupExchangeCoinGem(TypeExchange.CoinToGem);
+        OpenExchange?.Invoke();
     }
 }

@@ -50,22 +50,22 @@ public sealed record ExchangeOffer(TypeExchange type, int pays, int gets, string
     /// <summary>Whether today's free exchange of this kind is still to be used (the shared day test).</summary>
     public bool IsFreeToday => ActionHelper.ConfigDate(DayStamp) != -1;
 
-    /// <summary>Takes the price and gives the gain.</summary>
+    /// <summary>Takes the price and gives the gain (exchanges are not logged).</summary>
     public void Apply()
     {
         switch (type)
         {
             case TypeExchange.CoinToGem:
-                VariableSystem.StoreCoin -= pays;
-                VariableSystem.StoreGem += gets;
+                Wallet.Spend(TypeCurrency.Coin, pays, null, 0);
+                Wallet.Grant(TypeCurrency.Gem, gets, null, 0);
                 break;
             case TypeExchange.GemToCoin:
-                VariableSystem.StoreGem -= pays;
-                VariableSystem.StoreCoin += gets;
+                Wallet.Spend(TypeCurrency.Gem, pays, null, 0);
+                Wallet.Grant(TypeCurrency.Coin, gets, null, 0);
                 break;
             default:
-                VariableSystem.CountTicketSilver -= pays;
-                VariableSystem.CountTicketGold += gets;
+                Wallet.Spend(TypeCurrency.TicketSilver, pays, null, 0);
+                Wallet.Grant(TypeCurrency.TicketGold, gets, null, 0);
                 break;
         }
     }

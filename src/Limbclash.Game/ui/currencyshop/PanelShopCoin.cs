@@ -187,8 +187,7 @@ public sealed class PanelShopCoin : PanelBase
         if (!ClaimsLeft) return;
         int amount = VariableSystem.RandomValueCoinADS;
         VariableSystem.CountGetCoinFree -= 1;
-        VariableSystem.StoreCoin += amount;
-        ActionHelper.LogResource(FlowType.source, where, "coin", amount, VariableSystem.LevelMax);
+        Wallet.Grant(TypeCurrency.Coin, amount, where, VariableSystem.LevelMax);
         ShowCount();
         SetButtonsInteractable(false);
         if (isActiveAndEnabled) DelayAction(() => SetButtonsInteractable(true), ClaimPause);

@@ -62,8 +62,7 @@ public sealed class PopupGetCoinGem : PanelBase
         if (VariableSystem.CountGetCoinFree <= 0) return;
         int amount = VariableSystem.RandomValueCoinADS;
         VariableSystem.CountGetCoinFree -= 1;
-        VariableSystem.StoreCoin += amount;
-        ActionHelper.LogResource(FlowType.source, "Source_GetCoinADS_Home", "coin", amount, VariableSystem.LevelMax);
+        Wallet.Grant(TypeCurrency.Coin, amount, "Source_GetCoinADS_Home", VariableSystem.LevelMax);
         if (links.storeCoin is { IsAlive: true } coin && txtFreeCoin is { IsAlive: true } from)
             coin.EffectCoin(from.transform.position, new System.Numerics.Vector2(20f), amount, 10, 0.5f, 0.1f, true);
         Init();

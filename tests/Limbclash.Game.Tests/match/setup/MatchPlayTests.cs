@@ -74,7 +74,7 @@ public class MatchPlayTests : MatchFixture
             Reset(seed);
             // A player some way into the story: twenty levels won, their experience taken (the computer gunners aim true).
             VariableSystem.LevelMax = 20;
-            ActionHelper.SetExp(250, null);
+            Experience.SetExp(250, null);
             new GameObject("Catalogues").AddComponent<WeaponSelectKeepObject>().weaponSelect.SetWeaponToUse(TypeCharacter.Player, NameWeapon.Axe);
             var map = Open(TypeMode.Survival, 10);
             var human = new ScriptedHuman { KeepAway = 0f };

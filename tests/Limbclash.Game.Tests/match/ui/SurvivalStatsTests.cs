@@ -119,4 +119,17 @@ public class SurvivalStatsTests : MatchFixture
             for (int j = i + 1; j < shown.Count; j++)
                 Assert.True(shown[i].box.Intersect(shown[j].box).width <= 0f, shown[i].name + " overlaps " + shown[j].name);
     }
+
+    [Theory]
+    [InlineData(0, 0, false)] // a run that earned nothing: no ad for a bonus of nothing
+    [InlineData(500, 0, true)]
+    [InlineData(0, 2, true)]
+    public void TheBonusIsOfferedOnlyForARunThatEarnedSomething(int coins, int gems, bool offered)
+    {
+        EndRun(1, 0, 0, 5f, coins, gems);
+        Host.Step();
+        Assert.Equal(offered, Stats.btnADS!.gameObject.activeInHierarchy);
+        Assert.Equal(offered, Stats.objArrow!.activeInHierarchy);
+        Assert.Equal(offered, Stats.txtCoinADS!.gameObject.activeInHierarchy);
+    }
 }

@@ -39,6 +39,37 @@ public class LeaderBoardClientTests : LeaderboardServerFixture
         Assert.Null(r.Header("access-key"));
     }
 
+    [Fact]
+    public void ANewFurthestStoryLevelIsSavedFirstAndThenTheBoardUploadsIt()
+    {
+        Serve("{}", "{}", "{}");
+        var board = SpawnBoard();
+        Host.Step();
+        VariableSystem.LevelMax = 3;
+        int pushes() { lock (Console) return Console.Count(l => l.Contains("push of the player's record")); }
+        int before = pushes();
+        int raised = 0, levelMaxSeen = 0;
+        void heard() { raised++; levelMaxSeen = VariableSystem.LevelMax; }
+        VariableSystem.LevelMaxRaised += heard;
+        try
+        {
+            VariableSystem.LevelCurrentIngame = 2; // below the furthest level: nothing to tell
+            VariableSystem.LevelCurrentIngame = 3;
+            Assert.Equal((0, before), (raised, pushes()));
+
+            VariableSystem.LevelCurrentIngame = 4;
+            Assert.Equal((1, 4), (raised, levelMaxSeen));
+            Assert.Equal(before + 1, pushes());
+
+            board.gameObject.SetActive(false);
+            GameObject.Destroy(board.gameObject);
+            Host.Step();
+            VariableSystem.LevelCurrentIngame = 5; // a board gone hears nothing
+            Assert.Equal((2, before + 1), (raised, pushes()));
+        }
+        finally { VariableSystem.LevelMaxRaised -= heard; }
+    }
+
     [Theory]
     [InlineData(500, "record upload failed (status 500)")]
     [InlineData(404, "record upload failed (status 404)")]

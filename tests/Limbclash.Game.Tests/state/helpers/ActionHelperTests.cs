@@ -121,7 +121,7 @@ public class ActionHelperTests : CatalogueFixture
         VariableSystem.XP = xp;
         bool called = false;
 
-        ActionHelper.SetExp(gain, () => called = true);
+        Experience.SetExp(gain, () => called = true);
 
         Assert.True(called);
         Assert.Equal(1 + levelUps, VariableSystem.Level);
@@ -138,7 +138,7 @@ public class ActionHelperTests : CatalogueFixture
     {
         VariableSystem.LevelCurrentIngame = 6;
         VariableSystem.XP = storedXp;
-        ActionHelper.SetExp(3, null);
+        Experience.SetExp(3, null);
         // each level costs at least 1 (growing by a tenth, rounded down, stays 1): three levels, nothing left
         Assert.Equal(4, VariableSystem.Level);
         Assert.Equal(0, VariableSystem.StoreExp);
@@ -149,11 +149,11 @@ public class ActionHelperTests : CatalogueFixture
     public void EarlyInTheStoryEveryLevelCostsTenExperience()
     {
         VariableSystem.LevelMax = 1;
-        ActionHelper.SetExp(35, null);
+        Experience.SetExp(35, null);
         Assert.Equal(4, VariableSystem.Level);
         Assert.Equal(5, VariableSystem.StoreExp);
-        Assert.True(ActionHelper.CheckUpLevel(5));
-        Assert.False(ActionHelper.CheckUpLevel(4));
+        Assert.True(Experience.CheckUpLevel(5));
+        Assert.False(Experience.CheckUpLevel(4));
     }
 
     [Theory]
@@ -332,16 +332,52 @@ public class ActionHelperTests : CatalogueFixture
         Assert.Equal(1700, ActionHelper.GetScoreSurvivor(2, 7));
     }
 
-    [Fact]
-    public void TheSceneIsToldByWhichControllerExists()
+    [Theory]
+    [InlineData("BeginScene", TypeSceneCurrent.BeginScene)]
+    [InlineData("HomeUIScene", TypeSceneCurrent.HomeUIScene)]
+    [InlineData("CustomCharacterScene", TypeSceneCurrent.CustomCharacterScene)]
+    [InlineData("GameplayScene", TypeSceneCurrent.GameplayScene)]
+    [InlineData("KnobDemo", TypeSceneCurrent.BeginScene)]
+    public void TheSceneIsTheOneTheSceneManagerHasActive(string active, TypeSceneCurrent expected)
     {
-        Assert.Equal(TypeSceneCurrent.BeginScene, ActionHelper.GetSceneCurrent());
-        new GameObject("Match").AddComponent<UIGameplayManager>();
-        Assert.Equal(TypeSceneCurrent.GameplayScene, ActionHelper.GetSceneCurrent());
-        new GameObject("Custom").AddComponent<PanelCustomCharacter>();
-        Assert.Equal(TypeSceneCurrent.CustomCharacterScene, ActionHelper.GetSceneCurrent());
-        new GameObject("Home").AddComponent<UIHomeManager>();
-        Assert.Equal(TypeSceneCurrent.HomeUIScene, ActionHelper.GetSceneCurrent());
+        try
+        {
+            SceneManager.ClearRegistry();
+            Assert.Equal(TypeSceneCurrent.BeginScene, ActionHelper.GetSceneCurrent());
+            foreach (string name in new[] { "BeginScene", "HomeUIScene", "CustomCharacterScene", "GameplayScene", "KnobDemo" })
+                SceneManager.Register(name, () => { });
+            SceneManager.LoadSceneNow(active);
+            // screens built by hand in another scene do not change which scene is being played
+            new GameObject("Match").AddComponent<UIGameplayManager>();
+            new GameObject("Home").AddComponent<UIHomeManager>();
+            Assert.Equal(expected, ActionHelper.GetSceneCurrent());
+        }
+        finally { SceneManager.ClearRegistry(); }
+    }
+
+    [Fact]
+    public void WithoutTheAdsServicesTheGameGoesOnAndNoRewardIsGiven()
+    {
+        Assert.Same(AdShortcuts.Requests, ActionHelper.Ads); // as the start wires it
+        var lines = new List<string>();
+        Debug.Listener = lines.Add;
+        try
+        {
+            ActionHelper.Ads = null;
+            int went = 0;
+            bool? rewarded = null;
+            ActionHelper.CheckShowInter("Inter_BackHome", 3, () => went++);
+            ActionHelper.ShowRewardAds("Rw_Coin_InLose", 3, ok => rewarded = ok);
+            Assert.Equal(1, went);
+            Assert.Null(rewarded);
+            Assert.Contains(lines, l => l.Contains("\"Inter_BackHome\": no ads services"));
+            Assert.Contains(lines, l => l.Contains("\"Rw_Coin_InLose\": no ads services"));
+        }
+        finally
+        {
+            Debug.Listener = null;
+            AdShortcuts.Wire();
+        }
     }
 
     [Fact]
@@ -385,8 +421,8 @@ public class ActionHelperTests : CatalogueFixture
     {
         int continued = 0;
         Action? held = () => continued++;
-        ActionHelper.SetOffLoadingInter(ref held);
-        ActionHelper.SetOffLoadingInter(ref held);
+        AdShortcuts.SetOffLoadingInter(ref held);
+        AdShortcuts.SetOffLoadingInter(ref held);
         Assert.Equal(1, continued);
         Assert.Null(held);
     }

@@ -128,7 +128,7 @@ public class BadSaveValueTests : GameFixture
         PlayerPrefs.SetInt("XP", xp);
         PlayerPrefs.SetInt("StoreExp", storedExp);
         Assert.Equal(expRead, VariableSystem.StoreExp);
-        ActionHelper.SetExp(5, null);
+        Experience.SetExp(5, null);
         Assert.Equal(levelAfter, VariableSystem.Level);
         Assert.True(VariableSystem.StoreExp < VariableSystem.XP);
     }

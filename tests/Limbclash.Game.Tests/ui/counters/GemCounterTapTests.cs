@@ -101,4 +101,22 @@ public class GemCounterTapTests : HomeFixture
         Assert.Equal("4", gem.txtGem!.text);
         Assert.Equal("1000", coin.txtCoin!.text);
     }
+
+    [Fact]
+    public void TheExchangeOpenedIsTheLiveScreensAndGoesWithIt()
+    {
+        OpenScreen("home", 12, false, true);
+        Assert.NotNull(StoreGem.OpenExchange);
+
+        var (_, _, popup) = OpenScreen("character", 12, false, true); // the home screen goes with its scene
+        Assert.Null(UIHomeManager.instance);
+        StoreGem.OpenExchange!();
+        Assert.True(popup.gameObject.activeInHierarchy);
+
+        var panel = PanelCustomCharacter.instance!;
+        panel.gameObject.SetActive(false);
+        GameObject.Destroy(panel.gameObject);
+        Host.Step();
+        Assert.Null(StoreGem.OpenExchange);
+    }
 }

@@ -86,13 +86,11 @@ public sealed class PanelAchievement : PanelBase
         int amount = value * valueGift;
         if (typeGift == TypeGift.Gem)
         {
-            ActionHelper.LogResource(FlowType.source, "Achievement", "gem", amount, VariableSystem.LevelMax);
-            MetaRewards.PayGem(amount, row.imgGiftGem, new Vector2(50f));
+            MetaRewards.PayGem(amount, row.imgGiftGem, new Vector2(50f), "Achievement");
         }
         else
         {
-            ActionHelper.LogResource(FlowType.source, "Achievement", "coin", amount, VariableSystem.LevelMax);
-            MetaRewards.PayCoin(amount, row.imgGiftCoin, new Vector2(50f));
+            MetaRewards.PayCoin(amount, row.imgGiftCoin, new Vector2(50f), "Achievement");
         }
         row.MarkClaimed();
         LoadData();

@@ -136,7 +136,11 @@ public sealed class ElementDailyGift : Behaviour
         imgFrameChoose?.gameObject.SetActive(false);
     }
 
-    public void EffectCoin(int valueIncress) => MetaRewards.PayCoin(valueIncress * valueGift, imgGift, MetaRewards.SizeOf(imgGift));
+    public void EffectCoin(int valueIncress) => MetaRewards.PayCoin(valueIncress * valueGift, imgGift, MetaRewards.SizeOf(imgGift), Where(valueIncress), valueGift);
 
-    public void EffectGem(int valueIncress) => MetaRewards.PayGem(valueIncress * valueGift, imgGift, MetaRewards.SizeOf(imgGift));
+    public void EffectGem(int valueIncress) => MetaRewards.PayGem(valueIncress * valueGift, imgGift, MetaRewards.SizeOf(imgGift), Where(valueIncress), valueGift);
+
+    /// <summary>The place of a claim's record: the plain claim, or the claim times <paramref name="valueIncress"/>; the record carries the slot's base amount.</summary>
+    public static string Where(int valueIncress)
+        => valueIncress == 1 ? "Source_Claim_DailyGift" : "Source_Claim_X" + valueIncress.ToString(CultureInfo.InvariantCulture) + "_DailyGift";
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Limbclash.Engine;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
@@ -129,8 +128,6 @@ public sealed class PanelDailyGift : PanelBase
         var today = listElementDailyGifts[dateDailyGift];
         if (today.typeGift == TypeGift.Gem) today.EffectGem(valueIncress);
         else today.EffectCoin(valueIncress);
-        string where = valueIncress == 1 ? "Source_Claim_DailyGift" : "Source_Claim_X" + valueIncress.ToString(CultureInfo.InvariantCulture) + "_DailyGift";
-        ActionHelper.LogResource(FlowType.source, where, today.typeGift == TypeGift.Gem ? "gem" : "coin", today.valueGift, LevelMax);
         valueIncress = 1;
         ReLoadDailyGift();
         HideDailyGift();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Limbclash.Engine;
+using Limbclash.Game.Match;
 using Limbclash.Game.Services;
 using Limbclash.Game.State;
 using Limbclash.Game.Ui;
@@ -184,7 +185,7 @@ public sealed class PanelHack : PanelBase
 
     public void OnClickHackCoin()
     {
-        VariableSystem.StoreCoin += 5000;
+        Wallet.Grant(TypeCurrency.Coin, 5000, null, 0);
         if (UIHomeManager.instance is { IsAlive: true, storeCoin: { IsAlive: true } coin }) coin.InitCoin();
     }
 
@@ -236,6 +237,6 @@ public sealed class PanelHack : PanelBase
     {
         SoundClickExit();
         Hide();
-        SceneManager.LoadScene(EnumText.Name(TypeSceneCurrent.HomeUIScene));
+        MatchLaunch.ToHome();
     }
 }

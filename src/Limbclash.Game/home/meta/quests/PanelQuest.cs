@@ -77,12 +77,10 @@ public sealed class PanelQuest : PanelBase
     {
         if (VariableSystem.IsClaimGiftQuest || !DataQuest.IsFinishAllQuest()) return;
         VariableSystem.IsClaimGiftQuest = true;
-        MetaRewards.PayGem(valueGift, btnClaim, new Vector2(80f));
-        int coins = DataQuest.GetAmountValueGiftCoin() * multiplier;
-        if (coins > 0) MetaRewards.PayCoin(coins, btnClaim, new Vector2(80f));
         string where = multiplier == 1 ? "Source_Claim_DailyQuest" : "Source_Claim_X" + multiplier.ToString(CultureInfo.InvariantCulture) + "_DailyQuest";
-        ActionHelper.LogResource(FlowType.source, where, "gem", valueGift, VariableSystem.LevelMax);
-        if (coins > 0) ActionHelper.LogResource(FlowType.source, where, "coin", coins, VariableSystem.LevelMax);
+        MetaRewards.PayGem(valueGift, btnClaim, new Vector2(80f), where);
+        int coins = DataQuest.GetAmountValueGiftCoin() * multiplier;
+        if (coins > 0) MetaRewards.PayCoin(coins, btnClaim, new Vector2(80f), where);
         Init();
     }
 }

@@ -284,13 +284,13 @@ public sealed class PanelLuckyWheel : PanelBase
         var type = VariableSystem.PendingWheelGiftType;
         VariableSystem.PendingWheelGift = 0;
         int amount = valueIncres * value;
-        if (type == TypeGift.Gem) MetaRewards.PayGem(amount, from, MetaRewards.SizeOf(from));
+        string where = valueIncres == 1 ? "Source_GetCoin_LuckyWheel" : "Source_GetCoin_X" + valueIncres.ToString(CultureInfo.InvariantCulture) + "_LuckyWheel";
+        if (type == TypeGift.Gem) MetaRewards.PayGem(amount, from, MetaRewards.SizeOf(from), where);
         else
         {
-            MetaRewards.PayCoin(amount, from, MetaRewards.SizeOf(from));
+            MetaRewards.PayCoin(amount, from, MetaRewards.SizeOf(from), where);
             VariableSystem.TotalCoinEarn += amount;
         }
-        LogResource(valueIncres, value, type == TypeGift.Gem ? "gem" : "coin");
         return true;
     }
 
@@ -300,11 +300,6 @@ public sealed class PanelLuckyWheel : PanelBase
         if (PayPending(1, null)) Debug.Log("lucky wheel: an unclaimed win of the last run was paid");
     }
 
-    static void LogResource(int valueIncres, int valueGift, string currency)
-    {
-        string where = valueIncres == 1 ? "Source_GetCoin_LuckyWheel" : "Source_GetCoin_X" + valueIncres.ToString(CultureInfo.InvariantCulture) + "_LuckyWheel";
-        ActionHelper.LogResource(FlowType.source, where, currency, valueGift * valueIncres, VariableSystem.LevelMax);
-    }
 
     public void BackInit()
     {

@@ -24,8 +24,11 @@ public sealed class Rods : MeleeRangeWeapon
     public const float SpinSeconds = 1f, HeadStunSeconds = 0.5f;
     /// <summary>The level-3 throw, in seconds from the press: the staff leaves, the giant rod is called, the staff is back, it touches again.</summary>
     public const float ThrowAt = 0.25f, SummonAt = 0.75f, ReturnAt = 1.25f, ColliderBackAt = 1.5f;
-    /// <summary>The arm's rotation while the staff spins, and the aim locked during the throw.</summary>
-    public const float ArmDownRotation = 180f, ThrowAim = 180f;
+    /// <summary>
+    /// The arm's rotation while the staff spins (a limb at rotation 0 hangs from its joint, so 0 is straight down
+    /// and the staff spins low, where it strikes), and the aim locked during the throw.
+    /// </summary>
+    public const float ArmDownRotation = 0f, ThrowAim = 180f;
     /// <summary>How fast the spin turns the arm to its rotation: all the way in one physics step.</summary>
     const float ArmTurnRate = 100f;
     public const float GiantSpread = 1f;

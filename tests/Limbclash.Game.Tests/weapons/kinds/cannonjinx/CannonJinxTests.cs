@@ -69,6 +69,7 @@ public class CannonJinxTests : WeaponFixture
     public void AGrowingShellHurtsInStepWithItsSize()
     {
         var (_, cannon) = Gunner(2, -6f);
+        cannon.damage = 1f; // a small damage, so that a frame's growth stays below the part bonus
         var target = Spawn(TypeCharacter.Player, 3f, stick: true);
         Host.Step();
         target.playerProperties!.maxHealth = target.playerProperties.health = 1000f;

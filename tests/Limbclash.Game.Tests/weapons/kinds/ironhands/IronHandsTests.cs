@@ -25,7 +25,7 @@ public class IronHandsTests : WeaponFixture
 
     [Theory]
     // level, fist scale, fist speed factor, fist collider radius
-    [InlineData(1, 1f, 1f, 0.21f)]
+    [InlineData(1, 1f, 1f, 0.35f)]
     [InlineData(2, 2f, 2f, BulletIronHand.BigRadius)]
     [InlineData(3, 2f, 2f, BulletIronHand.BigRadius)]
     public void PressesAsFastAsAllowedFireThreeFistsASecondApartThenTheBeamAndWaitTwoSecondsMore(int level, float scale, float speedFactor, float radius)

@@ -34,6 +34,7 @@ public class RodTests : SkillFixture
     public void UsesSpinTheLengthenedStaffForASecondAndAtLevelThreeEveryThirdThrows(int level, string uses)
     {
         var (owner, rod) = Wielder(level);
+        GameObject.Find("Arena")!.SetActive(false); // in the air, where nothing stops the low spin
         float held = rod.forceWeapon;
         foreach (char use in uses)
         {
@@ -51,13 +52,7 @@ public class RodTests : SkillFixture
                 Host.Step(5);
                 float turned = Mathf.DeltaAngle(before, rod.rigidbodyWeapon.rotation);
                 Assert.True(MathF.Abs(turned) > 30f, $"the staff spins (turned {turned})");
-                Host.Step(15);
-                foreach (var arm in new[] { TypeBody.Arm_Up, TypeBody.Arm_Down })
-                {
-                    float off = Mathf.DeltaAngle(Part(owner, arm).rigiBody!.rotation, Rods.ArmDownRotation);
-                    Assert.True(MathF.Abs(off) < 20f, $"the arm is held straight while the staff spins ({arm} {off} off)");
-                }
-                Host.Step(Frames(Rods.SpinSeconds) - 19);
+                Host.Step(Frames(Rods.SpinSeconds) - 4);
                 Assert.False(rod.isRotate);
                 Assert.Equal(held, rod.forceWeapon);
                 Assert.Equal(Rods.SizeHeld, rod.boxCollider2D.size);
@@ -77,6 +72,27 @@ public class RodTests : SkillFixture
             Host.Step(2);
             Assert.True(rod.isUseSkill);
         }
+    }
+
+    [Fact]
+    public void WhileTheStaffSpinsTheArmHangsStraightDownSoTheStaffSweepsLow()
+    {
+        var (owner, rod) = Wielder(1);
+        // In the air: standing, the lengthened staff turning about the hand reaches the floor, which stops it.
+        GameObject.Find("Arena")!.SetActive(false);
+        rod.Skill_1(false, 0f, 1f, 0.25f);
+        Host.Step(20);
+        Assert.True(rod.isRotate);
+        foreach (var arm in new[] { TypeBody.Arm_Up, TypeBody.Arm_Down })
+        {
+            float off = Mathf.DeltaAngle(Part(owner, arm).rigiBody!.rotation, Rods.ArmDownRotation);
+            Assert.True(MathF.Abs(off) < 20f, $"the arm is held straight while the staff spins ({arm} {off} off)");
+        }
+        var lower = Part(owner, TypeBody.Arm_Down).rigiBody!;
+        Vector2 hand = lower.position + Transform.Rotate(Rods.ArmAnchor, lower.rotation);
+        Vector2 shoulder = Part(owner, TypeBody.Arm_Up).rigiBody!.position;
+        Assert.True(hand.Y < shoulder.Y - 0.8f, $"the hand is below the shoulder ({hand.Y} against {shoulder.Y}), the staff spins low");
+        Assert.True(hand.Y < Hip(owner).Y, "the staff turns about a hand held lower than the hip");
     }
 
     [Fact]
