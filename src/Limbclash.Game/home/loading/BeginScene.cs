@@ -1,5 +1,6 @@
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Game.State;
 using Limbclash.Game.Ui;
 
 namespace Limbclash.Game.Home;
@@ -42,6 +43,8 @@ public static class BeginScene
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
         var persen = HomeWidgets.Label(root, "Progress", "0%", new Vector2(0f, -210f), new Vector2(640f, 40f), 28f, new Color(0.8f, 0.84f, 0.9f));
+        // It grows and shrinks by a dot every step: the word stays still while the dots and the percent follow it.
+        GrowingLine.Hold(persen, Term.Upper("Loading") + " ... 100%");
         // The animated caption is read into the progress line; it is not drawn on its own.
         var loading = HomeWidgets.Label(root, "Loading", "", new Vector2(0f, -250f), new Vector2(640f, 36f), 26f, s.text);
         loading.enabled = false;

@@ -31,13 +31,21 @@ public sealed class PanelFindingPlayers : PanelBase
     public bool isOut, isLostConnection;
 
     Coroutine? loadingText;
+    /// <summary>The status line's own width, kept while the searching dots hold it narrower.</summary>
+    float countTimeWidth;
 
     public void ShowPanel()
     {
         Show();
         foreach (var slot in listElementFinding) slot.Stop();
         if (loadingText != null) StopCoroutine(loadingText);
-        if (txtCountTime != null) loadingText = StartCoroutine(ActionHelper.IE_TextLoading(txtCountTime, Term.Upper("Finding other players"), 0.4f));
+        if (txtCountTime != null)
+        {
+            // The dots grow and shrink: the words stay still while they do (centred again for "Ready" and the count).
+            float width = GrowingLine.Hold(txtCountTime, Term.Upper("Finding other players") + " ... ");
+            if (countTimeWidth == 0f) countTimeWidth = width;
+            loadingText = StartCoroutine(ActionHelper.IE_TextLoading(txtCountTime, Term.Upper("Finding other players"), 0.4f));
+        }
         if (txtStatus != null) txtStatus.text = Term.Upper("Cancel");
         var roster = MultiplayerManagement.instance?.listDataElement;
         for (int i = 0; i < listElementFinding.Count; i++)
@@ -73,7 +81,11 @@ public sealed class PanelFindingPlayers : PanelBase
         foreach (var slot in listElementFinding) if (slot.gameObject.activeSelf && !slot.isReady) return;
         isReady = true;
         if (loadingText != null) { StopCoroutine(loadingText); loadingText = null; }
-        if (txtCountTime != null) txtCountTime.text = Term.Upper("Ready");
+        if (txtCountTime != null)
+        {
+            GrowingLine.Release(txtCountTime, countTimeWidth);
+            txtCountTime.text = Term.Upper("Ready");
+        }
         if (btnCancel != null) btnCancel.interactable = false;
         VariableSystem.MatchPlayedMultiplayer += 1;
     }

@@ -258,12 +258,12 @@ public static class UpgradePanelBuilder
         view.psMax3 = PanelLook.Glow(root, "PsMax3", new Vector2(0f, 115f), 252f, PanelLook.Level3, 36f).gameObject;
         view.imgWeapon = PictureSlot(root, "Picture", new Vector2(0f, 115f), 210f);
         view.pictureBox = new Vector2(160f);
-        view.txtLevel = PanelLook.Label(root, "Level", "", new Vector2(-50f, -24f), new Vector2(220f, 46f), 36f, S.accent, TextAnchor.MiddleRight);
-        var max = UIFactory.CreateImage(root, "Max", new Vector2(112f, -24f), new Vector2(84f, 36f), PanelLook.Level3);
+        view.txtLevel = PanelLook.Label(root, "Level", "", new Vector2(-50f, -38f), new Vector2(220f, 46f), 36f, S.accent, TextAnchor.MiddleRight);
+        var max = UIFactory.CreateImage(root, "Max", new Vector2(112f, -38f), new Vector2(84f, 36f), PanelLook.Level3);
         max.cornerRadius = 18f;
         max.raycastTarget = false;
         PanelLook.TermLabel(max, "Text", "Max", Vector2.Zero, new Vector2(80f, 32f), 22f, S.accentText);
-        var lines = UIFactory.CreateRect(root, "Lines", new Vector2(0f, -64f), new Vector2(420f, 10f));
+        var lines = UIFactory.CreateRect(root, "Lines", new Vector2(0f, -78f), new Vector2(420f, 10f));
         lines.pivot = new Vector2(0.5f, 1f);
         view.parent = lines;
         view.txtInforSpawn = parent =>

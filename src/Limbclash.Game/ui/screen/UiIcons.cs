@@ -124,9 +124,14 @@ public static class UiIcons
     public static Sprite JoystickSide(bool right)
     {
         float x = right ? 0.42f : -0.42f;
+        // The frame is four bars round the screen, not a filled box under it: the side not chosen is drawn at half
+        // alpha, and a box showing through the screen would tint it with the frame's colour.
         return new Sprite(right ? "JoystickRight" : "JoystickLeft",
-            Box(Vector2.Zero, new Vector2(1.6f, 0.92f)),
             Box(Vector2.Zero, new Vector2(1.5f, 0.82f), 0f, Dark),
+            Box(new Vector2(0f, 0.435f), new Vector2(1.6f, 0.05f)),
+            Box(new Vector2(0f, -0.435f), new Vector2(1.6f, 0.05f)),
+            Box(new Vector2(-0.775f, 0f), new Vector2(0.05f, 0.82f)),
+            Box(new Vector2(0.775f, 0f), new Vector2(0.05f, 0.82f)),
             Ring(new Vector2(x, -0.12f), 0.5f, 0.05f),
             Disc(new Vector2(x, -0.12f), 0.22f));
     }

@@ -202,4 +202,25 @@ public class StartupLoadingTests : HomeFixture
         Assert.Single(GameObject.FindObjectsOfType<QX_Interface>());
         Assert.Single(GameObject.FindObjectsOfType<AudioController>());
     }
+
+    [Fact]
+    public void TheProgressLineKeepsItsWordStillWhileTheDotsAndPercentChange()
+    {
+        var panel = OpenLoading();
+        var starts = new HashSet<float>();
+        var texts = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            Host.RunSeconds(0.2f);
+            texts.Add(panel.txtPersen!.text);
+            starts.Add(MathF.Round(LayoutCheck.Ink(panel.txtPersen).xMin));
+        }
+        Assert.True(texts.Count > 3, "the line did not change: " + string.Join(" | ", texts));
+        Assert.Single(starts);
+        // The longest form still fits its box (canvas units), and the box is centred on the screen.
+        var text = panel.txtPersen!;
+        Assert.True(Graphics.MeasureText(Term.Upper("Loading") + " ... 100%", text.fontSize).X <= RectTransform.Of(text.gameObject).sizeDelta.X);
+        var box = LayoutCheck.Box(text);
+        Assert.InRange(box.center.X, Screen.width / 2f - 1f, Screen.width / 2f + 1f);
+    }
 }

@@ -38,6 +38,30 @@ public class OnlineLobbyTests : CharacterScreenFixture
     }
 
     [Fact]
+    public void TheSearchingLineKeepsItsWordsStillAndTheReadyLineIsCentredAgain()
+    {
+        var lobby = OpenLobby();
+        var line = lobby.txtCountTime!;
+        float held = RectTransform.Of(line.gameObject).sizeDelta.X; // narrowed to the longest searching line
+        var starts = new HashSet<float>();
+        var texts = new HashSet<string>();
+        for (int i = 0; i < 6 && !lobby.isReady; i++)
+        {
+            Host.RunSeconds(0.2f);
+            if (lobby.isReady) break;
+            texts.Add(line.text);
+            starts.Add(MathF.Round(LayoutCheck.Ink(line).xMin));
+        }
+        Assert.True(texts.Count > 1, "the searching line did not change: " + string.Join(" | ", texts));
+        Assert.Single(starts);
+
+        Host.RunSeconds(5.1f); // all ready
+        Assert.True(lobby.isReady);
+        Assert.Equal(TextAnchor.MiddleCenter, line.alignment);
+        Assert.True(RectTransform.Of(line.gameObject).sizeDelta.X > held + 1f, "the ready line's box stayed narrowed");
+    }
+
+    [Fact]
     public void AwayTooLongCostsTenCupsAndTheCancelButtonWorksAgain()
     {
         VariableSystem.ScoreMultiplayer = 30;

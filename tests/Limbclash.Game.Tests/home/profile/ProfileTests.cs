@@ -99,4 +99,13 @@ public class ProfileTests : HomePanelsFixture
         Assert.True(Shown(Links.storeCoin!) && Shown(Links.storeGem!));
         Assert.Contains("LeaderBoard: push of the player's record", Log);
     }
+
+    [Fact]
+    public void EveryAvatarIsDrawnAsAFaceNotAPlainDisc()
+    {
+        // The avatar stands for the player in the profile, the counter bar, the lobby and the leaderboard; a single
+        // shape (a bare disc) reads there as a picture still to come.
+        foreach (var skin in Skins.skinInfos)
+            Assert.True(skin.sprSkin.layers.Count > 1, $"the {skin.skinName} avatar ({skin.sprSkin.name}) is a single shape");
+    }
 }

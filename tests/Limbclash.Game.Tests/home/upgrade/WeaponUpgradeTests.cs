@@ -108,6 +108,19 @@ public class WeaponUpgradeTests : HomePanelsFixture
         Assert.Equal(["Ground smash", "Stuns on hit", "50% attack bonus"], Screen.objViewMaxUpgrade!.listTxtInforWP.Select(t => t.text));
     }
 
+    [Fact]
+    public void TheMaximumViewsGlowEndsAboveItsLevelLine()
+    {
+        for (int l = 1; l <= 3; l++) Weapons.SetLevelWeapon(NameWeapon.Hammer, l);
+        Tile(NameWeapon.Hammer).Init(false);
+        Choose(NameWeapon.Hammer);
+        var view = Screen.objViewMaxUpgrade!;
+        var max = view.transform.Find("Max")!;
+        float levelTop = MathF.Min(LayoutCheck.Ink(view.txtLevel!).yMin, LayoutCheck.Box(max).yMin);
+        foreach (var glow in new[] { view.psMax2!, view.psMax3! })
+            Assert.True(LayoutCheck.Box(glow.transform).yMax <= levelTop, $"{glow.name} reaches {LayoutCheck.Box(glow.transform).yMax:0}, the level line starts at {levelTop:0}");
+    }
+
     [Theory]
     // weapon, the balance it is sold for, the balance held: bought, or what the player is told
     [InlineData(NameWeapon.Shield, "coin", 1000, "bought")]
