@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Game.Fighter;
+using Limbclash.Game.Match;
 using Limbclash.Game.State;
 
 namespace Limbclash.Game.Weapons;
@@ -55,6 +56,11 @@ public sealed class Rods : MeleeRangeWeapon
     public List<Sprite> listSprLong = new();
     /// <summary>The staff is up in the air (the level-3 throw, until it is back in the hand).</summary>
     public bool isThrown;
+    /// <summary>
+    /// The ground pieces the spinning staff passes through: turning about a hand held low, the lengthened staff
+    /// reaches below the floor of a standing fighter, and the floor would stop it; it still strikes fighters.
+    /// </summary>
+    readonly List<Collider2D> groundPassed = new();
 
     [WeaponTemplate(TemplateName)]
     internal static GameObject Template()
@@ -152,6 +158,7 @@ public sealed class Rods : MeleeRangeWeapon
     /// <summary>While the staff spins it turns by <see cref="forceRotate"/> degrees a second, the arm held straight down.</summary>
     protected override void FixedUpdate()
     {
+        if (!isRotate && groundPassed.Count > 0) MeetGroundOnceClear();
         if (!isRotate || rigidbodyWeapon == null) return;
         float r = rigidbodyWeapon.rotation + forceRotate * Time.fixedDeltaTime;
         if (r >= 360f) r = Mathf.Repeat(r, 360f);
@@ -173,6 +180,7 @@ public sealed class Rods : MeleeRangeWeapon
             isRotate = true;
             forceWeapon = forceSkill;
             SetSizeWP(true);
+            PassThroughGround(true);
         }
         else
         {
@@ -196,6 +204,7 @@ public sealed class Rods : MeleeRangeWeapon
         if (!isThrow) ResetHingejoint();
         forceWeapon = forceTMP;
         SetSizeWP(false);
+        PassThroughGround(false);
         yield return new WaitForSeconds(timeReloadSkill);
         isUseSkill = true;
     }
@@ -223,6 +232,44 @@ public sealed class Rods : MeleeRangeWeapon
         ResetHingejoint();
         forceWeapon = forceTMP;
         SetSizeWP(false);
+        PassThroughGround(false);
+    }
+
+    /// <summary>While it spins the staff passes through the ground (every collider on the ground layer); after, it meets it again.</summary>
+    void PassThroughGround(bool pass)
+    {
+        if (boxCollider2D == null) return;
+        if (pass)
+        {
+            int ground = LayerMask.NameToLayer(ArenaFloor.GroundLayer);
+            foreach (var piece in GameObject.FindObjectsOfType<Collider2D>())
+                if (piece.gameObject.layer == ground && !Physics2D.GetIgnoreCollision(boxCollider2D, piece))
+                {
+                    Physics2D.IgnoreCollision(boxCollider2D, piece);
+                    groundPassed.Add(piece);
+                }
+            return;
+        }
+        MeetGroundOnceClear();
+    }
+
+    /// <summary>
+    /// The spin is over: the staff meets each ground piece again once it is clear of it, so that a staff that ends
+    /// the spin below the floor is not caught in it.
+    /// </summary>
+    void MeetGroundOnceClear()
+    {
+        if (boxCollider2D == null) { groundPassed.Clear(); return; }
+        var staff = boxCollider2D.bounds;
+        for (int i = groundPassed.Count - 1; i >= 0; i--)
+        {
+            var piece = groundPassed[i];
+            var box = piece.bounds;
+            bool clear = staff.max.X < box.min.X || staff.min.X > box.max.X || staff.max.Y < box.min.Y || staff.min.Y > box.max.Y;
+            if (!clear && piece.gameObject.activeInHierarchy) continue;
+            Physics2D.IgnoreCollision(boxCollider2D, piece, false);
+            groundPassed.RemoveAt(i);
+        }
     }
 
     /// <summary>The level-3 throw, timed from the press: up it goes, the giant rod is called, the staff comes back.</summary>

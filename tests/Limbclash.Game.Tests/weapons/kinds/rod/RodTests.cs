@@ -34,7 +34,6 @@ public class RodTests : SkillFixture
     public void UsesSpinTheLengthenedStaffForASecondAndAtLevelThreeEveryThirdThrows(int level, string uses)
     {
         var (owner, rod) = Wielder(level);
-        GameObject.Find("Arena")!.SetActive(false); // in the air, where nothing stops the low spin
         float held = rod.forceWeapon;
         foreach (char use in uses)
         {
@@ -78,8 +77,6 @@ public class RodTests : SkillFixture
     public void WhileTheStaffSpinsTheArmHangsStraightDownSoTheStaffSweepsLow()
     {
         var (owner, rod) = Wielder(1);
-        // In the air: standing, the lengthened staff turning about the hand reaches the floor, which stops it.
-        GameObject.Find("Arena")!.SetActive(false);
         rod.Skill_1(false, 0f, 1f, 0.25f);
         Host.Step(20);
         Assert.True(rod.isRotate);
@@ -93,6 +90,39 @@ public class RodTests : SkillFixture
         Vector2 shoulder = Part(owner, TypeBody.Arm_Up).rigiBody!.position;
         Assert.True(hand.Y < shoulder.Y - 0.8f, $"the hand is below the shoulder ({hand.Y} against {shoulder.Y}), the staff spins low");
         Assert.True(hand.Y < Hip(owner).Y, "the staff turns about a hand held lower than the hip");
+    }
+
+    [Fact]
+    public void StandingOnTheFloorTheLowSpinCompletesItsTurnsAndStrikesAFighterBeside()
+    {
+        var (owner, rod) = Wielder(1);
+        var target = Target(-6f + 2.2f);
+        Run(0.5f); // both standing on the floor
+        Assert.True(Hip(owner).Y < 2.5f, "the wielder stands on the floor");
+        float health = target.playerProperties!.health;
+        rod.Skill_1(false, 0f, 1f, 0.25f);
+        float turned = 0f, last = rod.rigidbodyWeapon!.rotation;
+        for (int i = 0; i < Frames(Rods.SpinSeconds) - 1; i++)
+        {
+            Host.Step();
+            Assert.True(rod.isRotate);
+            turned += Mathf.DeltaAngle(last, rod.rigidbodyWeapon.rotation);
+            last = rod.rigidbodyWeapon.rotation;
+        }
+        float expected = rod.forceRotate * Rods.SpinSeconds;
+        Assert.True(MathF.Abs(turned) > 0.9f * expected, $"the staff turns {expected} degrees in its second, not jammed in the floor (turned {turned})");
+        Assert.True(target.playerProperties.health < health, "the spinning staff strikes the fighter standing beside");
+        Run(0.2f);
+        Assert.False(rod.isRotate);
+        // Held again along the arm, which the spin left hanging: the staff meets the floor again once it is out of it.
+        var floor = GameObject.Find("Floor")!.GetComponent<BoxCollider2D>()!;
+        for (int i = 0; i < 30; i++)
+        {
+            foreach (var arm in new[] { TypeBody.Arm_Up, TypeBody.Arm_Down }) owner.SetAngleObject(Part(owner, arm).rigiBody!, 180f, 100f, true);
+            Host.Step();
+        }
+        Assert.True(rod.boxCollider2D!.bounds.min.Y > 0f, $"raised, the staff is out of the floor ({rod.boxCollider2D.bounds.min.Y})");
+        Assert.False(Physics2D.GetIgnoreCollision(rod.boxCollider2D, floor), "out of the floor, the staff meets it again");
     }
 
     [Fact]
